@@ -1,0 +1,3 @@
+namespace TeaserHouse.Engine.Ui;
+
+public enum TextAlign { Center, Left, Right, Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight }

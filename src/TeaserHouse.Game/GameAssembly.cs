@@ -1,0 +1,1 @@
+namespace TeaserHouse.Game; internal static class GameAssembly { }
