@@ -7,8 +7,8 @@ namespace TeaserHouse.Engine.Tweening;
 public static class GraphicTweens
 {
     public static Tween FadeTo(this Graphic graphic, float alpha, float duration) =>
-        graphic.World.Tweens.To(() => graphic.alpha, v => graphic.alpha = v, alpha, duration).SetTarget(graphic);
+        graphic.World.Tweens.To(() => graphic.alpha, v => graphic.alpha = v, alpha, duration).TiedTo(graphic);
 
     public static Tween ColorTo(this Graphic graphic, Color4 color, float duration) =>
-        graphic.World.Tweens.To(() => graphic.color, v => graphic.color = v, color, duration).SetTarget(graphic);
+        graphic.World.Tweens.To(() => graphic.color, v => graphic.color = v, color, duration).TiedTo(graphic);
 }

@@ -2,7 +2,8 @@ namespace TeaserHouse.Engine.Tweening;
 
 /// <summary>
 /// Tweens and actions placed on one timeline, run as a single tween (its own delay, loops and
-/// actions). It is built before it starts running; its tweens follow its time only.
+/// actions). It is built before it starts running; its tweens follow its time only. Incremental
+/// loops run like restarting ones, since its tweens each know only their own values.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -43,8 +44,6 @@ public sealed class Sequence : Tween
 
     /// <summary>Runs an action after everything placed so far.</summary>
     public Sequence AppendCallback(Action action) => PlaceCallback(_length, action);
-
-    public Sequence InsertCallback(float time, Action action) => PlaceCallback(NonNegative(time), action);
 
     // ---- building --------------------------------------------------------------------------------
 

@@ -6,5 +6,5 @@ namespace TeaserHouse.Engine.Tweening;
 public static class SliderTweens
 {
     public static Tween ValueTo(this Slider slider, float value, float duration) =>
-        slider.World.Tweens.To(() => slider.value, v => slider.value = v, value, duration).SetTarget(slider);
+        slider.World.Tweens.To(() => slider.value, v => slider.value = v, value, duration).TiedTo(slider);
 }

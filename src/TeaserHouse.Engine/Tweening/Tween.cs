@@ -55,7 +55,7 @@ public abstract class Tween
     /// <summary>Active, past its delay and not yet at its end.</summary>
     public bool IsPlaying => IsActive && HasBegun && !_finished;
 
-    public int CompletedLoops => _passesDone;
+    public int PassesDone => _passesDone;
 
     internal long CreatedFrame { get; }
     internal bool HasBegun { get; private set; }

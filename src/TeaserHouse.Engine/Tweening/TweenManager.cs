@@ -64,13 +64,13 @@ public sealed class TweenManager
         return KillIn(_running, target, complete) + KillIn(_arriving, target, complete);
     }
 
-    public void KillAll(bool complete = false)
+    public void StopEverything(bool complete = false)
     {
         for (var i = 0; i < _running.Count; i++) _running[i].Kill(complete);
         for (var i = 0; i < _arriving.Count; i++) _arriving[i].Kill(complete);
     }
 
-    public bool IsTweening(object target) => AnyOf(_running, target) || AnyOf(_arriving, target);
+    public bool HasTweensOn(object target) => AnyOf(_running, target) || AnyOf(_arriving, target);
 
     internal static bool BelongsTo(object? tweenTarget, object target) =>
         tweenTarget != null && (ReferenceEquals(tweenTarget, target) ||

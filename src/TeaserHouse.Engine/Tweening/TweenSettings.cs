@@ -31,7 +31,8 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetTarget<T>(this T tween, object? target) where T : Tween
+    /// <summary>What the tween acts on: killed with it by TweenManager.Kill, and the tween ends quietly once it is destroyed.</summary>
+    public static T TiedTo<T>(this T tween, object? target) where T : Tween
     {
         tween.Target = target;
         return tween;

@@ -67,15 +67,18 @@ public class SequenceTests
         var passes = 0;
         var sequence = f.World.Tweens.Sequence()
             .AppendCallback(() => calls++)
+            .AppendInterval(0.5f)
             .Append(f.Node.AnchorXTo(100f, 1f).SetEase(Ease.Linear))
             .SetLoops(3)
             .OnStepComplete(() => passes++);
 
-        f.Run(1.5f);
+        f.Run(1.7f);
         Assert.Equal(2, calls);
         Assert.Equal(1, passes);
+        Assert.Equal(0f, f.Node.AnchoredPosition.X, 3);   // back at the start during the second pass's pause
+        f.Run(0.8f);
         Assert.Equal(50f, f.Node.AnchoredPosition.X, 3);
-        f.Run(1.5f);
+        f.Run(2f);
         Assert.Equal(3, calls);
         Assert.Equal(3, passes);
         Assert.Equal(100f, f.Node.AnchoredPosition.X);

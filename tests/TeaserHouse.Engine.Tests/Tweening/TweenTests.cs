@@ -29,6 +29,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void TweenMadeDuringAFrameKeepsPaceWithADelayedStepMadeWithIt()
+    {
+        using var f = new TweenFixture();
+        long tweenEnded = 0, stepRan = 0;
+        f.World.Scheduler.Delay(0.5f, () =>
+        {
+            f.Node.AnchorXTo(100f, 1f).OnComplete(() => tweenEnded = f.World.Time.FrameCount);
+            f.World.Scheduler.Delay(1f, () => stepRan = f.World.Time.FrameCount);
+        });
+
+        f.Run(2f);
+
+        Assert.NotEqual(0, stepRan);
+        Assert.Equal(stepRan, tweenEnded);
+    }
+
+    [Fact]
     public void DelayWaitsAndTheStartValueIsReadWhenItEnds()
     {
         using var f = new TweenFixture();
@@ -127,7 +144,7 @@ public class TweenTests
         Assert.False(sequence.IsActive);
         Assert.Equal(100f, other.AnchoredPosition.X);
         Assert.False(untouched.IsActive);
-        Assert.False(f.World.Tweens.IsTweening(f.Node));
+        Assert.False(f.World.Tweens.HasTweensOn(f.Node));
     }
 
     [Theory]
@@ -206,20 +223,24 @@ public class TweenTests
     }
 
     [Fact]
-    public void FailingCompletionActionIsLoggedAndOtherTweensGoOn()
+    public void FailingCompletionActionIsLoggedAndTheRestGoesOn()
     {
         using var f = new TweenFixture();
         var other = f.AddNode("other");
         var otherDone = false;
-        var failing = f.Node.AnchorXTo(100f, 0.5f).OnComplete(() => throw new InvalidOperationException("boom"));
+        var sequenceDone = false;
+        f.World.Tweens.Sequence()
+            .Append(f.Node.AnchorXTo(100f, 0.5f).OnComplete(() => throw new InvalidOperationException("boom")))
+            .Append(f.Node.AnchorYTo(50f, 0.5f))
+            .OnComplete(() => sequenceDone = true);
         other.AnchorXTo(100f, 1f).OnComplete(() => otherDone = true);
 
         f.Run(1f);
 
         Assert.True(f.World.Log.Contains(LogLevel.Error, "boom"));
-        Assert.False(failing.IsActive);
+        Assert.Equal(50f, f.Node.AnchoredPosition.Y);
+        Assert.True(sequenceDone);
         Assert.True(otherDone);
-        Assert.Equal(100f, other.AnchoredPosition.X);
     }
 
     [Fact]
