@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
     public bool playOnAwake { get; set; } = true;
 
     /// <summary>The loaded clip of <see cref="clip"/>; null when unset or missing.</summary>
-    public AudioClip? Clip => Audio.Clips.Get(clip);
+    public AudioClip? LoadedClip => Audio.Clips.Get(clip);
 
     /// <summary>Whether the clip or any one-shot is still heard (muted counts as playing).</summary>
     public bool isPlaying => IsHeard(_main) || _oneShots.Any(IsHeard);
@@ -69,7 +69,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         StopMain();
-        var c = Clip;
+        var c = LoadedClip;
         if (c == null || !CanPlay()) return;
         _main = Start(c, 1f, loop, oneShot: false);
     }

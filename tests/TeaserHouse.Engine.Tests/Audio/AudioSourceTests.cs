@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using TeaserHouse.Engine.Audio;
+using TeaserHouse.Engine.Scene;
 
 namespace TeaserHouse.Engine.Tests.Audio;
 
@@ -25,6 +26,20 @@ public class AudioSourceTests
         Assert.Equal(0f, source.time);
         var start = Assert.Single(w.Sound.Starts);
         Assert.Equal(("voice", false, false), (start.Clip, start.Loop, start.OneShot));
+    }
+
+    [Fact]
+    public void AClipStartedDuringAFrameIsNotAgedByThatFrame()
+    {
+        using var w = new SoundWorld();
+        var source = w.AddSource("voice");
+        source.Node.AddComponent(new PlaysOnFirstFrame(source));
+
+        w.Run(0.5);   // started in the first frame, so 0.4 s in
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.4f, source.time, 3);
+        w.Run(0.1);
+        Assert.False(source.isPlaying);
     }
 
     [Fact]
@@ -201,6 +216,11 @@ public class AudioSourceTests
 
         Assert.False(source.isPlaying);
         Assert.Contains(w.World.Log.Recent, l => l.Level == LogLevel.Warning && l.Message.Contains("sound device failed"));
+    }
+
+    private sealed class PlaysOnFirstFrame(AudioSource source) : Component
+    {
+        public override void Start() => source.Play();
     }
 
     private sealed class FailingBackend : IAudioBackend

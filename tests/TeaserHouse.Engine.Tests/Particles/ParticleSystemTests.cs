@@ -80,7 +80,7 @@ public class ParticleSystemTests
     {
         var effect = new ParticleEffect
         {
-            count = 3, lifetime = 1f, speedMin = 100, speedMax = 100, angle = 0, spread = 0, gravity = 0,
+            count = 3, lifetime = 1f, speedMin = 100, speedMax = 100, angle = 0, spread = 0, gravity = 100,
             startSize = 10, endSize = 30, startColor = Color4.Parse("#ff000080"), endColor = Color4.Parse("#0000ff00"),
         };
         var (world, template, _) = Fixture(3, effect);
@@ -92,7 +92,7 @@ public class ParticleSystemTests
         foreach (var p in copy.GetComponent<ParticleEffect>()!.Live)
         {
             Assert.Equal(50, p.Position.X, 2);
-            Assert.Equal(0, p.Position.Y, 2);
+            Assert.InRange(p.Position.Y, -16f, -12f);   // half a second of a 100 units/s² pull: about -12.5
             Assert.Equal(20, p.Size, 2);
             Assert.Equal(0.5f, p.Color.R, 2);
             Assert.Equal(0.5f, p.Color.B, 2);
