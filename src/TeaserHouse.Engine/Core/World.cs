@@ -41,7 +41,7 @@ public sealed class World : IDisposable
         Prefs = new PreferenceStore(Options.PreferenceFile, Log);
         Tweens = new TweenManager(this);
         Input = new PointerInput(this);
-        Audio = new AudioSystem(Options.AudioBackend ?? new SilentAudioBackend(Content), Log);
+        Audio = new AudioSystem(Options.AudioBackend ?? new SilentAudioBackend(Content), Log, Content, Time);
         Localization = new LocalizationService(this, Options.Region);
         Particles = new ParticleSystem(this);
         Services = new ServiceRegistry();
