@@ -47,7 +47,7 @@ public sealed class AudioManager : Component
         if (SFXSource.isPlaying) SFXSource.Stop();
         SFXSource.clip = clip;
         SFXSource.Play();
-        var length = World.Audio.ClipLength(clip);
+        var length = World.Audio.Clips.Get(clip)?.Length ?? 0f;
         World.Scheduler.Delay(length, () => callback?.Invoke());
     }
 
