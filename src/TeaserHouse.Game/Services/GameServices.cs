@@ -1,14 +1,19 @@
 using TeaserHouse.Engine.Core;
+using TeaserHouse.Game.Services.Ads;
+using TeaserHouse.Game.Services.Analytics;
+using TeaserHouse.Game.Services.RemoteConfig;
+using TeaserHouse.Game.Shell;
 
 namespace TeaserHouse.Game.Services;
 
 /// <summary>
 /// The shell's way to the advertisement and analytics controllers; each is optional, so the shell
-/// runs before they exist and in tests that leave them out.
+/// runs before they exist and in tests that leave them out. Also the stand-ins for the online
+/// platforms, made on first use unless a host or a test registered its own in the world's services.
 /// </summary>
 public static class GameServices
 {
-    public static ILevelAnalytics? Analytics => World.Current.Singleton<ILevelAnalytics>();
+    public static ILevelAnalytics? Analytics => World.Current.Singleton<ILevelAnalytics>() ?? UiController.ins;
 
     public static IRewardedAds? Ads => World.Current.Singleton<IRewardedAds>();
 
@@ -16,6 +21,41 @@ public static class GameServices
 
     /// <summary>Asks for a rewarded advertisement; the reward runs only when it was earned.</summary>
     public static void ShowRewardedAd(Action reward) => Ads?.ShowRewardedAd(reward);
+
+    // ---- platform stand-ins ------------------------------------------------------------------
+
+    /// <summary>The folder of the preference file, which also holds the settings and the analytics file; null in memory-only runs.</summary>
+    public static string? DataFolder(World world) => world.Prefs.File is { } f ? Path.GetDirectoryName(Path.GetFullPath(f)) : null;
+
+    public static GameSettings Settings => GetOrAdd(w => GameSettings.Load(DataFolder(w), w.Log));
+
+    public static IAnalyticsService AnalyticsService => GetOrAdd<IAnalyticsService>(w =>
+    {
+        var folder = DataFolder(w);
+        return folder == null ? AnalyticsRecorder.InMemory()
+            : AnalyticsRecorder.ToFile(Path.Combine(folder, GameSettings.AnalyticsFileName), Settings.AnalyticsMaxKilobytes * 1024, w.Log);
+    });
+
+    public static IRemoteConfigService RemoteConfig => GetOrAdd<IRemoteConfigService>(_ => new HttpRemoteConfig(Settings.RemoteConfigUrl));
+
+    public static IRewardedAdNetwork AdNetwork => GetOrAdd<IRewardedAdNetwork>(w => new SimulatedAdNetwork(w, AdFill(w)));
+
+    /// <summary>The fill the simulated network was asked for (ready unless the host says otherwise).</summary>
+    public static AdFillMode AdFill(World world) => world.Services.Get<AdFillSetting>()?.Mode ?? AdFillMode.Ready;
+
+    /// <summary>Names of the events sent in this run, oldest first.</summary>
+    public static IReadOnlyList<string> SentEventNames =>
+        AnalyticsService is AnalyticsRecorder r ? r.Sent.Select(e => e.Name).ToList() : [];
+
+    private static T GetOrAdd<T>(Func<World, T> make) where T : class
+    {
+        var world = World.Current;
+        var found = world.Services.Get<T>();
+        if (found != null) return found;
+        var made = make(world);
+        world.Services.Register(made);
+        return made;
+    }
 }
 
 public interface ILevelAnalytics

@@ -1,0 +1,8 @@
+namespace TeaserHouse.Game.SpinWheel;
+
+public enum SpinPrizeKind
+{
+    None,
+    Hints,
+    Diamonds,
+}
