@@ -11,10 +11,14 @@ public sealed class HingGameCon : Component
 
     public LocalizedText? localizedLine;
 
-    public override void Awake() => ins = this;
-
-    // The panel never shows an empty binding, even before the first hint.
-    public override void Start() => ChangeDialogue(HintKeyTable.FirstKey);
+    // The panel never shows an empty binding, even before the first hint. This is done at creation,
+    // not on the first frame: the popup is hidden then, and a first frame that comes only when it
+    // first opens would replace the text the hint request has just chosen.
+    public override void Awake()
+    {
+        ins = this;
+        ChangeDialogue(HintKeyTable.FirstKey);
+    }
 
     public override void OnDestroy()
     {

@@ -32,6 +32,13 @@ public sealed class LocalSelector : Component
     public override void Awake()
     {
         ins = this;
+        // Done at creation rather than on the first frame: this popup is hidden by then, and its
+        // first frame would only come when the player first opens it.
+        if (BgAnimSetting != null)
+        {
+            BgAnimSetting.Tracks.Complete += OnCoverComplete;
+            BgAnimSetting.Node.SetActive(false);
+        }
         PopActive();
         var k = World.Prefs.GetInt(PrefKeys.Locale);
         if (k == 0)
@@ -43,13 +50,6 @@ public sealed class LocalSelector : Component
         active = true;
         World.Localization.SelectByIndex(k - 1);
         active = false;
-    }
-
-    public override void Start()
-    {
-        if (BgAnimSetting == null) return;
-        BgAnimSetting.Tracks.Complete += OnCoverComplete;
-        BgAnimSetting.Node.SetActive(false);
     }
 
     public override void OnDestroy()
