@@ -83,6 +83,8 @@ public sealed class LocalSelector : Component
     /// <summary>Applies the marked language behind the covering animation.</summary>
     public void aff()
     {
+        // Marks are refused for the whole apply, the wait included, so the language stored is the one that was marked.
+        active = true;
         if (BgAnimSetting != null)
         {
             BgAnimSetting.Node.SetActive(true);
@@ -96,7 +98,6 @@ public sealed class LocalSelector : Component
     private IEnumerator Apply()
     {
         yield return Wait.Seconds(applyDelay);
-        active = true;
         yield return World.Localization.WaitForInitialization;
         World.Localization.SelectByIndex(localkk);
         World.Prefs.SetInt(PrefKeys.Locale, localkk + 1);

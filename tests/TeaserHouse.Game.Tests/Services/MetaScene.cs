@@ -25,10 +25,13 @@ internal sealed class MetaScene : IDisposable
     public const float Frame = 1f / 60f;
 
     public MetaScene(AdFillMode fill = AdFillMode.Ready, string? preferenceFile = null, string? region = null, int seed = 7,
-        Action<MetaScene>? beforeAttach = null)
+        Action<MetaScene>? beforeAttach = null, string? contentRoot = null)
     {
         Audio = new RecordingAudioBackend();
-        World = new World(new WorldOptions { Seed = seed, PreferenceFile = preferenceFile, Region = region, AudioBackend = Audio });
+        World = new World(new WorldOptions
+        {
+            Seed = seed, PreferenceFile = preferenceFile, Region = region, AudioBackend = Audio, ContentRoot = contentRoot,
+        });
         using var _ = World.Enter();
         Network = new SimulatedAdNetwork(World, fill) { LoadSeconds = 0.5f, WatchSeconds = 3f };
         World.Services.Register<IRewardedAdNetwork>(Network);
