@@ -44,7 +44,10 @@ public sealed record GameSettings
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("it is not a JSON object");
         var s = Default;
         if (root.TryGetProperty("remoteConfigUrl", out var url))
+        {
+            if (url.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) throw new FormatException("remoteConfigUrl is not a text");
             s = s with { RemoteConfigUrl = url.ValueKind == JsonValueKind.Null ? null : url.GetString() };
+        }
         if (root.TryGetProperty("analyticsMaxKilobytes", out var kb))
         {
             if (!kb.TryGetInt64(out var n) || n <= 0) throw new FormatException("analyticsMaxKilobytes is not a positive whole number");
