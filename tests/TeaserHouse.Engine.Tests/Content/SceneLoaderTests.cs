@@ -10,7 +10,7 @@ public class SceneLoaderTests
 {
     private static SceneLoader LoaderFor(World world, SceneFolder folder)
     {
-        var loader = new SceneLoader(world, folder.Root) { CheckPictures = false };
+        var loader = new SceneLoader(world, folder.Root);
         loader.Types.Register(typeof(Probe).Assembly);
         return loader;
     }
@@ -102,6 +102,7 @@ public class SceneLoaderTests
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "target": "@/Stage/A" } ] }""", "main.json", "Canvas", "Probe.target", "scene root 'Canvas'")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "picture": "@." } ] }""", "main.json", "Canvas", "Probe.picture", "no Image component")]
     [InlineData("""{ "name": "Canvas", "children": [ { "name": "A", "poss": [0, 0] } ] }""", "main.json", "Canvas/A", "poss", "unknown node key")]
+    [InlineData("""{ "name": "Canvas", "components": [ { "type": "Image", "sprite": "nowhere/cat" } ] }""", "main.json", "Canvas", "Image.sprite", "there is no picture 'nowhere/cat'")]
     [InlineData("""{ "name": "Canvas", "children": [ { "name": "Home", "include": "nothere.json" } ] }""", "main.json", "Canvas/Home", "include", "'nothere.json' does not exist")]
     [InlineData("""{ "name": "Canvas", "children": [ { "name": "Home", "include": "../outside.json" } ] }""", "main.json", "Canvas/Home", "include", "outside the scenes folder")]
     [InlineData("""{ "name": "Canvas", "children": [ { "name": "Home", "include": "broken.json" } ] }""", "main.json", "Canvas/Home", "include", "'broken.json' is not valid JSON at line 2")]
