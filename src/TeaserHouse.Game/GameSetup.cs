@@ -15,12 +15,7 @@ public sealed class GameSetup : IGameSetup, IGameAutomation
     public const string MainScene = "main.json";
     private const string NoLevelList = "the level list is not built yet";
 
-    public void Build(World world)
-    {
-        var loader = new SceneLoader(world);
-        loader.Types.Register(typeof(GameSetup).Assembly);
-        loader.Load(MainScene, world.Root);
-    }
+    public void Build(World world) => new SceneLoader(world).Load(MainScene, world.Root);
 
     public IGameAutomation Automation => this;
 

@@ -84,7 +84,7 @@ public sealed class AutomationDriver
     public string TextOf(string name)
     {
         var node = Find(name);
-        var text = node.GetComponent<Text>() ?? node.GetComponentInChildren<Text>();
+        var text = node.GetComponentInChildren<Text>();
         return text?.text ?? throw new AutomationException($"'{name}' ({node.Path}) shows no text");
     }
 
@@ -103,11 +103,8 @@ public sealed class AutomationDriver
     /// <summary>Presses and releases at the centre of the shown object NAME.</summary>
     public void Tap(string name)
     {
-        var point = ReachableCentre(name);
-        World.Input.PointerDown(point);
-        _host.StepFrame();
-        World.Input.PointerUp(point);
-        _host.StepFrame();
+        Press(name);
+        Release();
     }
 
     /// <summary>Presses at the centre of NAME and holds.</summary>
@@ -247,34 +244,28 @@ public sealed class AutomationDriver
         var prefs = World.Prefs;
         var expected = $"preference '{key}' = {value}";
         if (!prefs.HasKey(key)) throw new ExpectationException(expected, "no such key");
-        var readings = PrefReadings(key);
+        var (whole, number, text) = PrefReadings(key);
         var asInt = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i) ? i : (int?)null;
         var asFloat = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : (float?)null;
-        var holds = (readings.Int != null && readings.Int == asInt)
-            || (readings.Float != null && asFloat != null && Math.Abs(readings.Float.Value - asFloat.Value) <= 1e-4f * Math.Max(1f, Math.Abs(asFloat.Value)))
-            || (readings.String != null && readings.String == value);
-        if (!holds) throw new ExpectationException(expected, readings.Describe());
+        var holds = (whole != null && whole == asInt)
+            || (number != null && asFloat != null && Math.Abs(number.Value - asFloat.Value) <= 1e-4f * Math.Max(1f, Math.Abs(asFloat.Value)))
+            || (text != null && text == value);
+        if (holds) return;
+        var found = text != null ? $"\"{text}\" (a string)"
+            : whole != null ? $"{whole} (an int)"
+            : number != null ? string.Create(CultureInfo.InvariantCulture, $"{number} (a float)")
+            : "a value of an unknown type";
+        throw new ExpectationException(expected, found);
     }
 
-    private (int? Int, float? Float, string? String, Func<string> Describe) PrefReadings(string key)
+    /// <summary>The key read as each type; the store keeps each key's own type and answers other reads with the absent value.</summary>
+    private (int? Whole, float? Number, string? Text) PrefReadings(string key)
     {
-        // The store keeps each key's own type; a reading of another type gives back the absent value.
         const string noString = "\u0000absent";
-        var prefs = World.Prefs;
-        var s = prefs.GetString(key, noString);
-        var f = prefs.GetFloat(key, float.NaN);
-        var i = prefs.GetInt(key, int.MinValue);
-        string? text = s == noString ? null : s;
-        float? number = float.IsNaN(f) ? null : f;
-        int? whole = i == int.MinValue ? null : i;
-        string Describe()
-        {
-            if (text != null) return $"\"{text}\" (a string)";
-            if (whole != null) return $"{whole} (an int)";
-            if (number != null) return string.Create(CultureInfo.InvariantCulture, $"{number} (a float)");
-            return "a value of an unknown type";
-        }
-        return (whole, number, text, Describe);
+        var s = World.Prefs.GetString(key, noString);
+        var f = World.Prefs.GetFloat(key, float.NaN);
+        var i = World.Prefs.GetInt(key, int.MinValue);
+        return (i == int.MinValue ? null : i, float.IsNaN(f) ? null : f, s == noString ? null : s);
     }
 
     public void ExpectLevel(int menuPosition)

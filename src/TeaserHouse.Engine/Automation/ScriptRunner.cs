@@ -71,7 +71,6 @@ public sealed class ScriptRunner
             case ScriptVerb.ExpectLevel: d.ExpectLevel(line.N); break;
             case ScriptVerb.ExpectEvent: d.ExpectEvent(line.Name); break;
             case ScriptVerb.Screenshot: d.Screenshot(line.Argument); break;
-            default: throw new AutomationException($"'{line.Verb}' cannot run here");
         }
     }
 

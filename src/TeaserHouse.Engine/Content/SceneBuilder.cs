@@ -20,7 +20,7 @@ internal sealed class SceneBuilder
     private readonly List<PendingComponent> _pending = new();
     private readonly List<string> _includeChain = new();
 
-    private readonly record struct PendingComponent(Component Component, JsonElement Spec, string File, string NodePath, int Index);
+    private readonly record struct PendingComponent(Component Component, JsonElement Fields, string File, string NodePath);
 
     public SceneBuilder(SceneLoader loader, SceneFiles files)
     {
@@ -156,18 +156,18 @@ internal sealed class SceneBuilder
     {
         if (list.ValueKind != JsonValueKind.Array) throw new SceneLoadException(file, path, "components", "expected a list of components");
         var i = 0;
-        foreach (var spec in list.EnumerateArray())
+        foreach (var entry in list.EnumerateArray())
         {
             var field = $"components[{i}]";
-            if (spec.ValueKind != JsonValueKind.Object) throw new SceneLoadException(file, path, field, "a component is a JSON object with a \"type\"");
-            if (!spec.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
+            if (entry.ValueKind != JsonValueKind.Object) throw new SceneLoadException(file, path, field, "a component is a JSON object with a \"type\"");
+            if (!entry.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
                 throw new SceneLoadException(file, path, field + ".type", "a component needs a \"type\" (its class name)");
             Type type;
             try { type = _loader.Types.Resolve(typeName.GetString()!); }
             catch (KeyNotFoundException e) { throw new SceneLoadException(file, path, field + ".type", e.Message); }
             var component = Create(type, file, path, field);
             node.AddComponent(component);
-            _pending.Add(new PendingComponent(component, spec, file, path, i));
+            _pending.Add(new PendingComponent(component, entry, file, path));
             i++;
         }
     }
@@ -184,7 +184,7 @@ internal sealed class SceneBuilder
     {
         var type = p.Component.GetType();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var property in p.Spec.EnumerateObject())
+        foreach (var property in p.Fields.EnumerateObject())
         {
             if (property.Name == "type") continue;
             var field = $"{type.Name}.{property.Name}";

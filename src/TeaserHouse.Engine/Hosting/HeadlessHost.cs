@@ -16,7 +16,8 @@ public sealed class HeadlessHost : IAutomationHost, IDisposable
     {
         Options = options ?? new GameOptions { Headless = true };
         if (Options.DataDir != null) Directory.CreateDirectory(Options.DataDir);
-        World = new World(Options.ToWorldOptions(logs) with { ScreenWidth = 1080, ScreenHeight = 1920, AudioBackend = null });
+        // No audio backend given: the world plays through its silent one.
+        World = new World(Options.ToWorldOptions(logs) with { ScreenWidth = 1080, ScreenHeight = 1920 });
         World.Services.Register(Options);
         try
         {

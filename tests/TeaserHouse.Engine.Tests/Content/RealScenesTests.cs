@@ -11,7 +11,6 @@ public class RealScenesTests
     {
         using var world = new World();
         var loader = new SceneLoader(world);
-        loader.Types.Register(typeof(TeaserHouse.Game.GameSetup).Assembly);
         var files = Directory.EnumerateFiles(loader.ScenesRoot, "*.json", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(loader.ScenesRoot, f).Replace('\\', '/'))
             .ToList();
