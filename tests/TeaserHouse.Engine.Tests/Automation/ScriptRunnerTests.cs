@@ -39,6 +39,8 @@ public class ScriptRunnerTests
     [InlineData("expect hidden nobody", "no object of that name exists")]
     [InlineData("expect pref coins 5", "found 3 (an int)")]
     [InlineData("expect pref missing 5", "found no such key")]
+    [InlineData("expect pref volume 0.6", "found 0.5 (a float)")]
+    [InlineData("expect pref name Bo", "found \"Bo Li\" (a string)")]
     [InlineData("expect event Lev_1", "found no events")]
     [InlineData("key escape\nexpect event Lev_2", "found key_escape")]
     [InlineData("expect level 3", "found level 2")]
@@ -77,6 +79,8 @@ public class ScriptRunnerTests
             expect text label Hi
             expect text rice 1 one bowl
             expect pref coins 3
+            expect pref volume 0.5
+            expect pref name Bo Li
             expect event key_escape
             expect level 2
             screenshot shot.png

@@ -35,6 +35,8 @@ public sealed class TestGame : IGameSetup, IGameAutomation
         Node(parked, "ghost", Vector2.Zero, new(100, 100));
         LevelOnScreen = Level;
         world.Prefs.SetInt("coins", 3);
+        world.Prefs.SetFloat("volume", 0.5f);
+        world.Prefs.SetString("name", "Bo Li");
         _events.Add("Lev_1");   // sent before any script begins
     }
 
