@@ -1,4 +1,5 @@
 using TeaserHouse.Engine.Core;
+using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Services.Analytics;
 using TeaserHouse.Game.Services.RemoteConfig;
@@ -24,28 +25,27 @@ public static class GameServices
 
     // ---- platform stand-ins ------------------------------------------------------------------
 
-    /// <summary>The folder of the preference file, which also holds the settings and the analytics file; null in memory-only runs.</summary>
-    public static string? DataFolder(World world) => world.Prefs.File is { } f ? Path.GetDirectoryName(Path.GetFullPath(f)) : null;
+    /// <summary>The data folder (preferences, log, settings, analytics): the host's, else the preference file's; null in memory-only runs.</summary>
+    public static string? DataFolder(World world) =>
+        world.Services.Get<GameOptions>()?.DataDir ?? (world.Prefs.File is { } f ? Path.GetDirectoryName(Path.GetFullPath(f)) : null);
 
     public static GameSettings Settings => GetOrAdd(w => GameSettings.Load(DataFolder(w), w.Log));
 
     public static IAnalyticsService AnalyticsService => GetOrAdd<IAnalyticsService>(w =>
     {
         var folder = DataFolder(w);
-        return folder == null ? AnalyticsRecorder.InMemory()
-            : AnalyticsRecorder.ToFile(Path.Combine(folder, GameSettings.AnalyticsFileName), Settings.AnalyticsMaxKilobytes * 1024, w.Log);
+        var recorder = folder == null ? AnalyticsRecorder.InMemory()
+            : AnalyticsRecorder.ToFile(Path.Combine(folder, GameOptions.AnalyticsFileName), Settings.AnalyticsMaxKilobytes * 1024, w.Log);
+        w.SetSingleton<IEventRecord>(recorder);
+        return recorder;
     });
 
     public static IRemoteConfigService RemoteConfig => GetOrAdd<IRemoteConfigService>(_ => new HttpRemoteConfig(Settings.RemoteConfigUrl));
 
     public static IRewardedAdNetwork AdNetwork => GetOrAdd<IRewardedAdNetwork>(w => new SimulatedAdNetwork(w, AdFill(w)));
 
-    /// <summary>The fill the simulated network was asked for (ready unless the host says otherwise).</summary>
-    public static AdFillMode AdFill(World world) => world.Services.Get<AdFillSetting>()?.Mode ?? AdFillMode.Ready;
-
-    /// <summary>Names of the events sent in this run, oldest first.</summary>
-    public static IReadOnlyList<string> SentEventNames =>
-        AnalyticsService is AnalyticsRecorder r ? r.Sent.Select(e => e.Name).ToList() : [];
+    /// <summary>The fill the simulated network was asked for (--ads; ready unless the host says otherwise).</summary>
+    public static AdFill AdFill(World world) => world.Services.Get<GameOptions>()?.Ads ?? Engine.Hosting.AdFill.Ready;
 
     private static T GetOrAdd<T>(Func<World, T> make) where T : class
     {

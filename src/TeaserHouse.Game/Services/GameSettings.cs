@@ -10,7 +10,6 @@ namespace TeaserHouse.Game.Services;
 public sealed record GameSettings
 {
     public const string FileName = "settings.json";
-    public const string AnalyticsFileName = "analytics.jsonl";
     private const long DefaultAnalyticsKilobytes = 512;
 
     /// <summary>Address of the remote configuration (http or https); none by default.</summary>

@@ -1,5 +1,6 @@
 using TeaserHouse.Engine.Scene;
 using TeaserHouse.Engine.Ui;
+using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Shell;
 using TeaserHouse.Game.Tests.Services;
@@ -9,7 +10,7 @@ namespace TeaserHouse.Game.Tests.Hints;
 /// <summary>Spending, advertising and exchanging hints, and the popup each path opens.</summary>
 public class HintPurseTests
 {
-    private static MetaScene InLevel(int position, int hints, AdFillMode fill = AdFillMode.Ready, Action<MetaScene>? build = null)
+    private static MetaScene InLevel(int position, int hints, AdFill fill = AdFill.Ready, Action<MetaScene>? build = null)
     {
         var s = new MetaScene(fill, beforeAttach: build);
         s.SetHints(hints);

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Shell;
 
@@ -75,7 +76,7 @@ public class AdsScriptTests
     [Fact]
     public void TheNoticeRises450UnitsInTwoSecondsAndEachPressHasItsOwn()
     {
-        using var s = new MetaScene(AdFillMode.Offline);
+        using var s = new MetaScene(AdFill.Offline);
         using (s.Enter())
         {
             s.Ads.ShowRewardedAd(() => { });
@@ -90,9 +91,9 @@ public class AdsScriptTests
     }
 
     [Theory]
-    [InlineData(AdFillMode.Offline)]
-    [InlineData(AdFillMode.NoFill)]
-    public void FailedLoadsAreRetriedWithAWaitThatDoublesUpToAMinute(AdFillMode fill)
+    [InlineData(AdFill.Offline)]
+    [InlineData(AdFill.NoFill)]
+    public void FailedLoadsAreRetriedWithAWaitThatDoublesUpToAMinute(AdFill fill)
     {
         RecordingNetwork recorder = null!;
         using var s = new MetaScene(fill, beforeAttach: m =>
@@ -103,7 +104,7 @@ public class AdsScriptTests
         s.Run(400f);
         var gaps = recorder.LoadTimes.Zip(recorder.LoadTimes.Skip(1), (a, b) => b - a).ToList();
         Assert.InRange(gaps.Count, 5, 20);
-        var answer = fill == AdFillMode.Offline ? s.Network.OfflineSeconds : s.Network.LoadSeconds;
+        var answer = fill == AdFill.Offline ? s.Network.OfflineSeconds : s.Network.LoadSeconds;
         var waits = gaps.Select(g => g - answer).ToList();
         Assert.InRange(waits[0], 0.9, 1.1);
         for (var i = 1; i < waits.Count; i++)
@@ -116,12 +117,12 @@ public class AdsScriptTests
     [Fact]
     public void AfterASuccessTheRetryWaitStartsAgainFromOneSecond()
     {
-        using var s = new MetaScene(AdFillMode.Offline);
+        using var s = new MetaScene(AdFill.Offline);
         s.Run(20f);
-        s.Network.Fill = AdFillMode.Ready;
+        s.Network.Fill = AdFill.Ready;
         s.Run(20f);
         Assert.True(s.Ads.IsReady);
-        s.Network.Fill = AdFillMode.Offline;
+        s.Network.Fill = AdFill.Offline;
         var loads = s.Network.LoadsRequested;
         using (s.Enter()) s.Ads.LoadRewardedAd();
         s.Run(1.25f);
@@ -131,7 +132,7 @@ public class AdsScriptTests
     [Fact]
     public void WithTheNetworkOfflineEveryRewardButtonShowsTheNoticeAndGrantsNothing()
     {
-        using var s = new MetaScene(AdFillMode.Offline);
+        using var s = new MetaScene(AdFill.Offline);
         s.SetHints(0);
         s.EnterLevel(1);
         s.Run(1f);
@@ -157,7 +158,7 @@ public class AdsScriptTests
     [Fact]
     public void WithoutANoticeParentAnErrorIsLoggedAndALoadStillStarts()
     {
-        using var s = new MetaScene(AdFillMode.NoFill);
+        using var s = new MetaScene(AdFill.NoFill);
         s.Ads.noticeParent = null;
         var loads = s.Network.LoadsRequested;
         s.Run(2f);

@@ -107,7 +107,7 @@ public class AnalyticsTests
             Assert.Equal(player, PlayerId.Of(w.Prefs));
             GameServices.AnalyticsService.LogEvent("Lev_2", AnalyticsParameter.Of("level_number", 1));
         }
-        var lines = File.ReadAllLines(data.File(GameSettings.AnalyticsFileName));
+        var lines = File.ReadAllLines(data.File(TeaserHouse.Engine.Hosting.GameOptions.AnalyticsFileName));
         Assert.Equal(2, lines.Length);
         using var first = JsonDocument.Parse(lines[0]);
         Assert.Equal("hint_click", first.RootElement.GetProperty("event").GetString());

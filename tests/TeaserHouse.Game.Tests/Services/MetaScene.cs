@@ -8,6 +8,7 @@ using TeaserHouse.Game.Audio;
 using TeaserHouse.Game.Hints;
 using TeaserHouse.Game.Language;
 using TeaserHouse.Game.Services;
+using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Services.Analytics;
 using TeaserHouse.Game.Shell;
@@ -24,7 +25,7 @@ internal sealed class MetaScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MetaScene(AdFillMode fill = AdFillMode.Ready, string? preferenceFile = null, string? region = null, int seed = 7,
+    public MetaScene(AdFill fill = AdFill.Ready, string? preferenceFile = null, string? region = null, int seed = 7,
         Action<MetaScene>? beforeAttach = null, string? contentRoot = null)
     {
         Audio = new RecordingAudioBackend();

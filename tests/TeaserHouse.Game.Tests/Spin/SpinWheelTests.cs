@@ -4,6 +4,7 @@ using TeaserHouse.Engine.Randomness;
 using TeaserHouse.Engine.Scene;
 using TeaserHouse.Engine.Skeletal;
 using TeaserHouse.Engine.Ui;
+using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Shell;
 using TeaserHouse.Game.SpinWheel;
@@ -100,7 +101,7 @@ public class SpinWheelTests
     [Fact]
     public void WithNoAdvertisementTheSpinButtonShowsTheNoticeAndTheWheelStays()
     {
-        using var s = new MetaScene(AdFillMode.Offline);
+        using var s = new MetaScene(AdFill.Offline);
         s.Run(1f);
         using (s.Enter()) s.WheelPopup.btRotation();
         s.Run(1.5f);
@@ -169,7 +170,7 @@ public class SpinWheelTests
 
     private const string Celebration = """{"bones":[{"name":"root"}],"animations":{"animation":{"duration":0.3}}}""";
 
-    private static (MetaScene s, WinGame win, TempFolder content) WithWinPopup(AdFillMode fill)
+    private static (MetaScene s, WinGame win, TempFolder content) WithWinPopup(AdFill fill)
     {
         var content = new TempFolder();
         Directory.CreateDirectory(content.File("anims"));
@@ -198,11 +199,11 @@ public class SpinWheelTests
     }
 
     [Theory]
-    [InlineData(AdFillMode.Ready, 2, false)]
-    [InlineData(AdFillMode.Ready, 3, true)]
-    [InlineData(AdFillMode.NoFill, 3, false)]
-    [InlineData(AdFillMode.Offline, 3, false)]
-    public void TheWheelIsOfferedOnTheThirdWinOfARunOnlyWithAnAdvertisementLoaded(AdFillMode fill, int wins, bool offered)
+    [InlineData(AdFill.Ready, 2, false)]
+    [InlineData(AdFill.Ready, 3, true)]
+    [InlineData(AdFill.NoFill, 3, false)]
+    [InlineData(AdFill.Offline, 3, false)]
+    public void TheWheelIsOfferedOnTheThirdWinOfARunOnlyWithAnAdvertisementLoaded(AdFill fill, int wins, bool offered)
     {
         var (s, _, content) = WithWinPopup(fill);
         using var _1 = content;
@@ -215,7 +216,7 @@ public class SpinWheelTests
     [Fact]
     public void AfterTheOfferTheNextOfferComesThreeWinsLater()
     {
-        var (s, _, content) = WithWinPopup(AdFillMode.Ready);
+        var (s, _, content) = WithWinPopup(AdFill.Ready);
         using var _1 = content;
         using var _2 = s;
         s.Run(2f);

@@ -1,4 +1,5 @@
 using TeaserHouse.Engine.Core;
+using TeaserHouse.Engine.Hosting;
 
 namespace TeaserHouse.Game.Services.Ads;
 
@@ -14,13 +15,13 @@ public sealed class SimulatedAdNetwork : IRewardedAdNetwork
 
     private readonly World _world;
 
-    public SimulatedAdNetwork(World world, AdFillMode fill)
+    public SimulatedAdNetwork(World world, AdFill fill)
     {
         _world = world;
         Fill = fill;
     }
 
-    public AdFillMode Fill { get; set; }
+    public AdFill Fill { get; set; }
 
     /// <summary>Real seconds a load takes before the network answers.</summary>
     public float LoadSeconds { get; set; } = 1.2f;
@@ -48,10 +49,10 @@ public sealed class SimulatedAdNetwork : IRewardedAdNetwork
         LastKeywords = request.Keywords;
         switch (Fill)
         {
-            case AdFillMode.Offline:
+            case AdFill.Offline:
                 _world.Scheduler.Delay(OfflineSeconds, () => onLoaded(null, new AdError(NetworkErrorCode, "Network error: the ad server cannot be reached.")), realTime: true);
                 break;
-            case AdFillMode.NoFill:
+            case AdFill.NoFill:
                 _world.Scheduler.Delay(LoadSeconds, () => onLoaded(null, new AdError(NoFillCode, "No fill: no advertisement is available for this ad unit.")), realTime: true);
                 break;
             default:

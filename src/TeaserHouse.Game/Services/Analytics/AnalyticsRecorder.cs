@@ -6,7 +6,7 @@ namespace TeaserHouse.Game.Services.Analytics;
 /// The analytics stand-in: keeps every event of the run in memory (for tests and scripts) and
 /// appends it to a local JSON-lines file when one is given.
 /// </summary>
-public sealed class AnalyticsRecorder : IAnalyticsService
+public sealed class AnalyticsRecorder : IAnalyticsService, IEventRecord
 {
     private readonly List<AnalyticsEvent> _sent = new();
     private readonly JsonLinesFile? _file;
@@ -16,6 +16,8 @@ public sealed class AnalyticsRecorder : IAnalyticsService
     public IReadOnlyList<AnalyticsEvent> Sent => _sent;
 
     public string? FilePath => _file?.Path;
+
+    public IReadOnlyList<string> SentEventNames => _sent.Select(e => e.Name).ToList();
 
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
