@@ -5,7 +5,7 @@ using TeaserHouse.Game.Shell;
 namespace TeaserHouse.Game.Hints;
 
 /// <summary>The level-2 guide: after 12 idle seconds a hand slides toward the figure that should get the next rope.</summary>
-public sealed class HowPlay2 : HandGuide
+public sealed class HowPlay2 : HandGuide, ILevel2Guide
 {
     public static HowPlay2? ins { get => World.Current.Singleton<HowPlay2>(); set => World.Current.SetSingleton(value); }
 
@@ -22,12 +22,14 @@ public sealed class HowPlay2 : HandGuide
     public override void Awake()
     {
         ins = this;
+        World.SetSingleton<ILevel2Guide>(this);
         base.Awake();
     }
 
     public override void OnDestroy()
     {
         if (ins == this) ins = null;
+        if (World.Singleton<ILevel2Guide>() == this) World.SetSingleton<ILevel2Guide>(null);
     }
 
     protected override (Vector2 Start, Vector2 Target) NextMove()

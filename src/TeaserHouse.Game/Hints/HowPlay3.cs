@@ -9,7 +9,7 @@ namespace TeaserHouse.Game.Hints;
 /// The level-1 guide: a hand shows the first three moves (feed the boy, open the fridge, a bowl
 /// into the fridge); later a panel points at the hint control and the purse gets three hints.
 /// </summary>
-public sealed class HowPlay3 : HandGuide
+public sealed class HowPlay3 : HandGuide, ILevel1Guide
 {
     public static HowPlay3? ins { get => World.Current.Singleton<HowPlay3>(); set => World.Current.SetSingleton(value); }
 
@@ -21,12 +21,14 @@ public sealed class HowPlay3 : HandGuide
     public override void Awake()
     {
         ins = this;
+        World.SetSingleton<ILevel1Guide>(this);
         base.Awake();
     }
 
     public override void OnDestroy()
     {
         if (ins == this) ins = null;
+        if (World.Singleton<ILevel1Guide>() == this) World.SetSingleton<ILevel1Guide>(null);
     }
 
     protected override (Vector2 Start, Vector2 Target) NextMove()

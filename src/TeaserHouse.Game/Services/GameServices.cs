@@ -3,7 +3,6 @@ using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game.Services.Ads;
 using TeaserHouse.Game.Services.Analytics;
 using TeaserHouse.Game.Services.RemoteConfig;
-using TeaserHouse.Game.Shell;
 
 namespace TeaserHouse.Game.Services;
 
@@ -14,7 +13,7 @@ namespace TeaserHouse.Game.Services;
 /// </summary>
 public static class GameServices
 {
-    public static ILevelAnalytics? Analytics => World.Current.Singleton<ILevelAnalytics>() ?? UiController.ins;
+    public static ILevelAnalytics? Analytics => World.Current.Singleton<ILevelAnalytics>();
 
     public static IRewardedAds? Ads => World.Current.Singleton<IRewardedAds>();
 

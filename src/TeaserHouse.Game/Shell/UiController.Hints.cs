@@ -12,7 +12,7 @@ using TeaserHouse.Game.SpinWheel;
 namespace TeaserHouse.Game.Shell;
 
 // The hint purse and its popup, the hint dispatch, the spin and settings controls, and the analytics events.
-public sealed partial class UiController : ILevelAnalytics
+public sealed partial class UiController : ILevelAnalytics, IHintHighlights
 {
     public const int HintPrice = 150;
 
@@ -32,6 +32,13 @@ public sealed partial class UiController : ILevelAnalytics
     public AdsScript? Am;
 
     private IRewardedAds? AdCoordinator => Am ?? GameServices.Ads;
+
+    /// <summary>Makes the analytics events and the hint highlights reachable for the shell and the levels.</summary>
+    private void RegisterHintHooks()
+    {
+        World.SetSingleton<ILevelAnalytics>(this);
+        World.SetSingleton<IHintHighlights>(this);
+    }
 
     // ---- hint purse ---------------------------------------------------------------------------
 
@@ -236,7 +243,7 @@ public sealed partial class UiController : ILevelAnalytics
     }
 
     private Image?[]? MarkersOfCurrentLevel() =>
-        StagedSteps(pastSimple) == 0 ? null : (LevelControllers.At(pastSimple) as IHintMarkers)?.img22;
+        StagedSteps(pastSimple) == 0 ? null : (LevelControllers.At(pastSimple) as IStagedHintLevel)?.img22;
 
     public void StartFadeEffect(int id)
     {

@@ -39,6 +39,7 @@ public sealed partial class UiController : Component
     public override void Awake()
     {
         ins = this;
+        RegisterHintHooks();
         AudioManager.ins?.SetMusicMuted(true);
         numbers2 ??= new List<int>();
         numbers2.AddRange(LevelList.Parse(World.Prefs.HasKey(PrefKeys.Completed) ? World.Prefs.GetString(PrefKeys.Completed) : null));

@@ -15,7 +15,7 @@ public class GuideTests
     {
         using var s = new MetaScene();
         s.EnterLevel(1);
-        using (s.Enter()) s.Guide1.StartCountdown3();
+        using (s.Enter()) GameHooks.Level1Guide!.StartCountdown3();
         s.Run(3.9f);
         Assert.Null(Hand(s, s.Ui.how3p!));
         s.Run(0.2f);
@@ -60,7 +60,7 @@ public class GuideTests
     {
         using var s = new MetaScene();
         s.EnterLevel(2);
-        using (s.Enter()) s.Guide2.StartCountdown();
+        using (s.Enter()) GameHooks.Level2Guide!.StartCountdown();
         s.Run(10f);
         using (s.Enter()) s.Guide2.StartCountdown();
         s.Run(2.1f);

@@ -98,7 +98,7 @@ public class StagedHintTests
         s.Click(s.CountedHintControl);
         s.Run(1.5f);
         using (s.Enter())
-            for (var i = 0; i < markers.Length; i++) s.Ui.StopFadeEffect(i);
+            for (var i = 0; i < markers.Length; i++) GameHooks.Highlights!.StopFadeEffect(i);
         Assert.All(markers, m => Assert.False(m.Node.ActiveSelf));
         Assert.All(markers, m => Assert.Equal(1f, m.alpha));
         s.Run(2f);
