@@ -471,7 +471,7 @@ def rays():
         a0, a1 = k * 22.5 - 6, k * 22.5 + 6
         x0, y0 = polar(c, c, 540, a0)
         x1, y1 = polar(c, c, 540, a1)
-        b.append(f'<path d="M{c},{c} L{f2(x0)},{f2(y0)} L{f2(x1)},{f2(y1)} Z" fill="#fff1b8" opacity="{0.55 if k % 2 else 0.35}"/>')
+        b.append(f'<path d="M{c},{c} L{f2(x0)},{f2(y0)} L{f2(x1)},{f2(y1)} Z" fill="{"#ffd166" if k % 2 else "#ffe9a8"}" opacity="{0.45 if k % 2 else 0.3}"/>')
     return svg(s, s, b)
 
 
@@ -564,6 +564,10 @@ def button_wheel():
 
 
 def settings_panel():
+    return svg(880, 760, panel(880, 760))
+
+
+def prize_panel():
     return svg(880, 980, panel(880, 980))
 
 
@@ -720,6 +724,7 @@ PICTURES = {
     "button_settings": button_settings,
     "button_wheel": button_wheel,
     "settings_panel": settings_panel,
+    "prize_panel": prize_panel,
     "lang_panel": lang_panel,
     "slider_track": slider_track,
     "slider_fill": slider_fill,
