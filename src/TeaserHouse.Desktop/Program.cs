@@ -4,7 +4,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Teaser House");
-        return 0;
+        return TeaserHouse.Desktop.Windowing.InterimCommandLine.Run(args);
     }
 }

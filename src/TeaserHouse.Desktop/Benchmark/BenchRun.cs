@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using TeaserHouse.Desktop.Rendering;
+using TeaserHouse.Desktop.Windowing;
+using TeaserHouse.Engine.Scene;
+
+namespace TeaserHouse.Desktop.Benchmark;
+
+/// <summary>
+/// The benchmark: start-up times, then a scripted tour of the first screen (still frames, a
+/// pulsing and turning picture, a text that changes every frame, pointer moves, a window resize),
+/// timing update and draw of every frame and, every few frames, a bare SpriteBatch drawing the
+/// same quads. Prints the figures and closes the window; asserts nothing.
+/// </summary>
+public sealed class BenchRun : IFrameHooks
+{
+    public const int FramesPerPhase = 150;
+    private static readonly string[] Phases = { "still", "pulse", "counting text", "pointer", "resized" };
+
+    private readonly DateTime _started;
+    private readonly TextWriter _out;
+    private readonly FrameTimes _update = new();
+    private readonly FrameTimes _draw = new();
+    private readonly FrameTimes _ours = new();
+    private readonly FrameTimes _bare = new();
+    private readonly List<RecordedQuad> _recorded = new();
+    private BareSpriteBaseline? _baseline;
+    private double? _toFirstFrame;
+    private double? _toHome;
+    private int _frame;
+    private bool _measureBaselineNext;
+    private SceneNode? _counter;
+
+    public BenchRun(DateTime processStart, TextWriter output)
+    {
+        _started = processStart;
+        _out = output;
+    }
+
+    public void AfterStep(GameWindowHost window, float seconds)
+    {
+        _toFirstFrame ??= SinceStart();
+        if (_toHome == null) return;
+        if (_frame > 0) _update.Add(window.LastUpdateSeconds);
+        Tour(window, _frame);
+    }
+
+    public void BeforeDraw(GameWindowHost window)
+    {
+        if (!_measureBaselineNext || _recorded.Count == 0) return;
+        _baseline ??= new BareSpriteBaseline(window.GraphicsDevice);
+        if (_recorded.Any(q => q.Texture.IsDisposed)) return;
+        _bare.Add(_baseline.Measure(_recorded));
+    }
+
+    public void AfterDraw(GameWindowHost window)
+    {
+        var surface = window.Renderer.Surface;
+        if (_toHome == null)
+        {
+            if (window.Renderer.LastFrame.Quads > 0) _toHome = SinceStart();
+            return;
+        }
+        _draw.Add(window.LastDrawSeconds);
+        if (_measureBaselineNext) _ours.Add(window.LastDrawSeconds);
+        // Every fifth frame: keep its quads, and next frame time both ways (the bare one first, off screen).
+        _measureBaselineNext = _frame % 5 == 0;
+        surface.Recording = _measureBaselineNext ? _recorded : null;
+        if (!_measureBaselineNext) _recorded.Clear();
+        _frame++;
+        if (_frame >= FramesPerPhase * Phases.Length) Finish(window);
+    }
+
+    private void Tour(GameWindowHost window, int frame)
+    {
+        var world = window.World;
+        var phase = frame / FramesPerPhase;
+        var t = frame % FramesPerPhase / (float)FramesPerPhase;
+        var house = world.Root.FindDeep("house");
+        switch (phase)
+        {
+            case 1 when house != null:
+                var s = 1f + 0.15f * MathF.Sin(t * MathF.Tau * 2);
+                house.LocalScale = new Vector3(s, s, 1);
+                house.RotationZ = 6f * MathF.Sin(t * MathF.Tau * 3);
+                break;
+            case 2:
+                if (house != null) { house.LocalScale = Vector3.One; house.RotationZ = 0; }
+                _counter ??= MakeCounter(world);
+                _counter.GetComponent<TeaserHouse.Engine.Ui.Text>()!.text = (frame * 7).ToString(CultureInfo.InvariantCulture);
+                break;
+            case 3:
+                var p = new Vector2(world.Screen.Width * (0.2f + 0.6f * t), world.Screen.Height * (0.5f + 0.3f * MathF.Sin(t * MathF.Tau)));
+                if (frame % FramesPerPhase == 10) world.Input.PointerDown(p);
+                else if (frame % FramesPerPhase == 140) world.Input.PointerUp(p);
+                else world.Input.PointerMove(p);
+                break;
+            case 4 when frame % FramesPerPhase == 0:
+                window.ResizeWindow(720, 1280);
+                break;
+        }
+    }
+
+    private static SceneNode MakeCounter(TeaserHouse.Engine.Core.World world)
+    {
+        var node = new SceneNode("bench_counter") { AnchoredPosition = new Vector2(0, 120), SizeDelta = new Vector2(600, 120) };
+        node.SetParent(world.Root);
+        var text = node.AddComponent<TeaserHouse.Engine.Ui.Text>();
+        text.fontSize = 96;
+        text.bold = true;
+        text.color = Color4.White;
+        text.outline = Color4.Black;
+        return node;
+    }
+
+    private void Finish(GameWindowHost window)
+    {
+        var stats = window.Renderer.LastFrame;
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        var pp = window.GraphicsDevice.PresentationParameters;
+        string Ms(double s) => (s * 1000).ToString("0.00", CultureInfo.InvariantCulture) + " ms";
+        _out.WriteLine($"Teaser House benchmark: {_frame} frames over {Phases.Length} phases ({string.Join(", ", Phases)}), window now {pp.BackBufferWidth} x {pp.BackBufferHeight}");
+        _out.WriteLine($"  start to first frame:          {_toFirstFrame:0.000} s");
+        _out.WriteLine($"  start to home screen drawn:    {_toHome:0.000} s");
+        _out.WriteLine($"  update per frame:              median {Ms(_update.Median)}, p99 {Ms(_update.Percentile(99))}");
+        _out.WriteLine($"  draw per frame:                median {Ms(_draw.Median)}, p99 {Ms(_draw.Percentile(99))}");
+        var ratio = _bare.Median > 0 ? _ours.Median / _bare.Median : double.NaN;
+        _out.WriteLine($"  bare SpriteBatch, same quads:  median {Ms(_bare.Median)} vs ours {Ms(_ours.Median)} over {_bare.Count} frames: ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)}");
+        _out.WriteLine($"  peak working set:              {peak / (1024.0 * 1024.0):0} MB");
+        _out.WriteLine($"  last frame: {stats.Quads} quads in {stats.Batches} batches; textures {stats.PictureTextures} pictures + {stats.TextTextures} texts, {stats.TextureBytes / (1024.0 * 1024.0):0.0} MB; rasterized {stats.RasterizedNow} on demand, {stats.RasterizedAhead} ahead");
+        _baseline?.Dispose();
+        window.ExitCode = 0;
+        window.Exit();
+    }
+
+    private double SinceStart() => (DateTime.UtcNow - _started).TotalSeconds;
+}
