@@ -4,16 +4,15 @@ using TeaserHouse.Engine.Audio;
 namespace TeaserHouse.Desktop.Audio;
 
 /// <summary>
-/// Sound through MonoGame (OpenAL Soft): clips read from WAV files into sound effects, kept per
-/// file; each play is a voice with its own volume and loop flag; the master volume scales all.
-/// Finished voices are let go every tick.
+/// Sound through MonoGame (OpenAL Soft): each clip becomes a sound effect from its 16-bit PCM
+/// samples, made once and kept; each play is a voice (a sound effect instance) at the volume
+/// the audio system asks for, which already carries the master volume. Finished voices are let go.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<string, SoundEffect> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, SoundEffectInstance> _voices = new();
-    private int _nextVoice = 1;
-    private float _master = 1f;
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Voice> _voices = new();
+    private bool _paused;
 
     private MonoGameAudioBackend() { }
 
@@ -28,80 +27,103 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             return new MonoGameAudioBackend();
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
-                                       or InvalidOperationException or EntryPointNotFoundException or InstancePlayLimitException)
+                                       or InvalidOperationException or EntryPointNotFoundException)
         {
             problem = e.Message;
             return null;
         }
     }
 
-    public float MasterVolume
+    public int VoiceCount => _voices.Count;
+
+    public IAudioVoice Play(VoiceStart start)
     {
-        get => _master;
-        set
+        var instance = EffectOf(start.Clip).CreateInstance();
+        instance.IsLooped = start.Loop;
+        instance.Volume = Math.Clamp(start.Volume, 0f, 1f);
+        if (!_paused) instance.Play();
+        var voice = new Voice(instance, pendingStart: _paused);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    public void Update(float realSeconds)
+    {
+        for (var i = 0; i < _voices.Count; i++)
         {
-            _master = Math.Clamp(value, 0f, 1f);
-            SoundEffect.MasterVolume = _master;
+            if (_voices[i].IsPlaying) continue;
+            _voices[i].Release();
+            _voices.RemoveAt(i--);
         }
     }
 
-    /// <summary>The clip of a WAV file (read once); its length in seconds is <see cref="SoundEffect.Duration"/>.</summary>
-    public SoundEffect Clip(string wavPath)
+    /// <summary>Holds every voice where it is (the window is minimized), and lets them go on again.</summary>
+    public void SetPaused(bool paused)
     {
-        if (_clips.TryGetValue(wavPath, out var known)) return known;
-        var wav = WavFile.Read(wavPath);
-        var clip = new SoundEffect(wav.Pcm16, wav.SampleRate, wav.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-        _clips[wavPath] = clip;
-        return clip;
+        if (paused == _paused) return;
+        _paused = paused;
+        foreach (var v in _voices) v.SetPaused(paused);
     }
-
-    /// <summary>Starts a voice; its id for stopping it and asking whether it still plays.</summary>
-    public int Play(string wavPath, float volume = 1f, bool loop = false)
-    {
-        var instance = Clip(wavPath).CreateInstance();
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
-        instance.IsLooped = loop;
-        instance.Play();
-        var id = _nextVoice++;
-        _voices[id] = instance;
-        return id;
-    }
-
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && v.State != SoundState.Stopped;
-
-    public void SetVolume(int voice, float volume)
-    {
-        if (_voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
-    }
-
-    public void Stop(int voice)
-    {
-        if (!_voices.Remove(voice, out var v)) return;
-        v.Stop();
-        v.Dispose();
-    }
-
-    /// <summary>Holds every voice where it is (the window was minimized) and lets them go on again.</summary>
-    public void PauseAll() { foreach (var v in _voices.Values) if (v.State == SoundState.Playing) v.Pause(); }
-    public void ResumeAll() { foreach (var v in _voices.Values) if (v.State == SoundState.Paused) v.Resume(); }
-
-    /// <summary>Lets go of voices that have finished.</summary>
-    public void Tick()
-    {
-        List<int>? done = null;
-        foreach (var (id, v) in _voices)
-            if (v.State == SoundState.Stopped) (done ??= new()).Add(id);
-        if (done == null) return;
-        foreach (var id in done) { _voices[id].Dispose(); _voices.Remove(id); }
-    }
-
-    public int VoiceCount => _voices.Count;
 
     public void Dispose()
     {
-        foreach (var v in _voices.Values) { v.Stop(); v.Dispose(); }
+        foreach (var v in _voices) v.Release();
         _voices.Clear();
-        foreach (var c in _clips.Values) c.Dispose();
-        _clips.Clear();
+        foreach (var e in _effects.Values) e.Dispose();
+        _effects.Clear();
+    }
+
+    private SoundEffect EffectOf(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out var known)) return known;
+        var samples = clip.Samples;
+        var bytes = new byte[samples.Length * 2];
+        Buffer.BlockCopy(samples, 0, bytes, 0, bytes.Length);
+        if (!BitConverter.IsLittleEndian) SwapBytes(bytes);
+        var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        _effects[clip] = effect;
+        return effect;
+    }
+
+    private static void SwapBytes(byte[] b)
+    {
+        for (var i = 0; i + 1 < b.Length; i += 2) (b[i], b[i + 1]) = (b[i + 1], b[i]);
+    }
+
+    private sealed class Voice(SoundEffectInstance instance, bool pendingStart) : IAudioVoice
+    {
+        private bool _stopped;
+        private bool _pendingStart = pendingStart;
+
+        public float Volume
+        {
+            get => instance.IsDisposed ? 0f : instance.Volume;
+            set { if (!instance.IsDisposed) instance.Volume = Math.Clamp(value, 0f, 1f); }
+        }
+
+        public bool IsPlaying => !_stopped && !instance.IsDisposed && (_pendingStart || instance.State != SoundState.Stopped);
+
+        public void Stop()
+        {
+            _stopped = true;
+            _pendingStart = false;
+            if (!instance.IsDisposed) instance.Stop();
+        }
+
+        public void SetPaused(bool paused)
+        {
+            if (_stopped || instance.IsDisposed) return;
+            if (paused && instance.State == SoundState.Playing) instance.Pause();
+            else if (!paused && _pendingStart) { _pendingStart = false; instance.Play(); }
+            else if (!paused && instance.State == SoundState.Paused) instance.Resume();
+        }
+
+        public void Release()
+        {
+            _stopped = true;
+            if (instance.IsDisposed) return;
+            instance.Stop();
+            instance.Dispose();
+        }
     }
 }

@@ -31,6 +31,7 @@ public sealed class BenchRun : IFrameHooks
     private int _frame;
     private bool _measureBaselineNext;
     private SceneNode? _counter;
+    private SceneNode? _pulsed;
 
     public BenchRun(DateTime processStart, TextWriter output)
     {
@@ -77,16 +78,16 @@ public sealed class BenchRun : IFrameHooks
         var world = window.World;
         var phase = frame / FramesPerPhase;
         var t = frame % FramesPerPhase / (float)FramesPerPhase;
-        var house = world.Root.FindDeep("house");
+        var pulsed = _pulsed ??= PickPulsed(world);
         switch (phase)
         {
-            case 1 when house != null:
+            case 1 when pulsed != null:
                 var s = 1f + 0.15f * MathF.Sin(t * MathF.Tau * 2);
-                house.LocalScale = new Vector3(s, s, 1);
-                house.RotationZ = 6f * MathF.Sin(t * MathF.Tau * 3);
+                pulsed.LocalScale = new Vector3(s, s, 1);
+                pulsed.RotationZ = 6f * MathF.Sin(t * MathF.Tau * 3);
                 break;
             case 2:
-                if (house != null) { house.LocalScale = Vector3.One; house.RotationZ = 0; }
+                if (pulsed != null) { pulsed.LocalScale = Vector3.One; pulsed.RotationZ = 0; }
                 _counter ??= MakeCounter(world);
                 _counter.GetComponent<TeaserHouse.Engine.Ui.Text>()!.text = (frame * 7).ToString(CultureInfo.InvariantCulture);
                 break;
@@ -101,6 +102,16 @@ public sealed class BenchRun : IFrameHooks
                 break;
         }
     }
+
+    /// <summary>A shown picture that is not a backdrop: the biggest one under half the screen.</summary>
+    private static SceneNode? PickPulsed(TeaserHouse.Engine.Core.World world) =>
+        world.Root.SelfAndDescendants()
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<TeaserHouse.Engine.Ui.Image>()?.sprite != null)
+            .Select(n => (Node: n, Area: n.Size.X * n.Size.Y * n.LossyScale.X * n.LossyScale.Y))
+            .Where(x => x.Area < 0.5f * TeaserHouse.Engine.Core.World.CanvasWidth * TeaserHouse.Engine.Core.World.CanvasHeight)
+            .OrderByDescending(x => x.Area)
+            .Select(x => x.Node)
+            .FirstOrDefault();
 
     private static SceneNode MakeCounter(TeaserHouse.Engine.Core.World world)
     {

@@ -6,7 +6,9 @@ using TeaserHouse.Desktop.Rendering.Text;
 using TeaserHouse.Desktop.Windowing;
 using TeaserHouse.Engine.Content;
 using TeaserHouse.Engine.Core;
+using TeaserHouse.Engine.Particles;
 using TeaserHouse.Engine.Scene;
+using TeaserHouse.Engine.Skeletal;
 using TeaserHouse.Engine.Ui;
 using UiText = TeaserHouse.Engine.Ui.Text;
 
@@ -31,6 +33,8 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
     private readonly TextTextures _texts;
     private readonly ImageDrawer _imageDrawer;
     private readonly TextDrawer _textDrawer;
+    private readonly SkeletonDrawer _skeletonDrawer;
+    private readonly ParticleDrawer _particleDrawer;
     private long _frame;
     private Letterbox _box;
 
@@ -45,6 +49,8 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         _texts = new TextTextures(fonts ?? new FontCatalog(), world.Log, uploader, _worker, TextBudget);
         _imageDrawer = new ImageDrawer(_pictures);
         _textDrawer = new TextDrawer(_texts);
+        _skeletonDrawer = new SkeletonDrawer(_pictures);
+        _particleDrawer = new ParticleDrawer(_pictures, device);
         _worker.JobFailed += e => { lock (world.Log) world.Log.WarningOnce($"rasterizing ahead failed: {e.Message}"); };
         world.Services.Register<IPicturePrefetcher>(this);
     }
@@ -113,6 +119,8 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
             case Image image: _imageDrawer.Draw(image, _ctx); break;
             case UiText text: _textDrawer.Draw(text, _ctx); break;
             case Slider slider: SliderFillMarker.Mark(slider, _ctx); break;
+            case SkeletonView skeleton: _skeletonDrawer.Draw(skeleton, _ctx); break;
+            case ParticleEffect particles: _particleDrawer.Draw(particles, _ctx); break;
         }
     }
 
@@ -125,6 +133,7 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         _worker.Dispose();
         _pictures.Dispose();
         _texts.Dispose();
+        _particleDrawer.Dispose();
         _surface.Dispose();
     }
 }

@@ -1,16 +1,19 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using TeaserHouse.Desktop.Audio;
 using TeaserHouse.Desktop.Input;
 using TeaserHouse.Desktop.Rendering;
 using TeaserHouse.Engine.Core;
+using TeaserHouse.Engine.Hosting;
 
 namespace TeaserHouse.Desktop.Windowing;
 
 /// <summary>
 /// The MonoGame window around one world: 9 : 16 letterboxed, resizable, 540 x 960 at first, F11 or
-/// Alt+Enter for full screen. Each frame reads the pointer and keys, steps the world by the real
-/// time that passed (none while minimized), draws it, and lets the frame hooks look on.
+/// Alt+Enter for full screen, Escape as the phone's back key. Each frame reads the pointer and
+/// keys, steps the world by the real time that passed (none while minimized), draws it, and lets
+/// the frame hooks (a script, the benchmark) take part.
 /// </summary>
 public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
@@ -23,16 +26,19 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly World _world;
+    private readonly IGameAutomation _game;
     private readonly ILogger _log;
     private readonly PointerBridge _pointer;
     private readonly KeyboardShortcuts _keys = new();
     private SceneRenderer? _renderer;
     private bool _resizing;
+    private bool _wasPaused;
     private Rectangle? _windowedBounds;
 
-    public GameWindowHost(World world, ILogger log, bool vsync = true)
+    public GameWindowHost(World world, IGameAutomation game, ILogger log, WindowPacing pacing = WindowPacing.Play)
     {
         _world = world;
+        _game = game;
         _log = log;
         _pointer = new PointerBridge(world.Input);
         _graphics = new GraphicsDeviceManager(this)
@@ -41,10 +47,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = DefaultHeight,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = vsync,
+            SynchronizeWithVerticalRetrace = pacing == WindowPacing.Play,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = pacing == WindowPacing.Steady;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        if (pacing != WindowPacing.Play) InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -57,9 +65,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public IFrameHooks? Hooks { get; set; }
     public int ExitCode { get; set; }
     public long FramesDrawn { get; private set; }
-
-    /// <summary>Where a key press that is the game's business goes (the back key); logged when nobody listens.</summary>
-    public Action<string>? GameKey { get; set; }
 
     /// <summary>Seconds the last frame's update and draw took (work only, not waiting for the screen).</summary>
     public double LastUpdateSeconds { get; private set; }
@@ -75,6 +80,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             return !IsActive;
         }
     }
+
+    public bool IsFullScreen => _graphics.IsFullScreen || _windowedBounds != null;
 
     protected override void Initialize()
     {
@@ -97,12 +104,17 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         FollowBackBuffer();
         var paused = IsPaused;
-        foreach (var key in _keys.Poll(IsActive)) PressKey(key);
-        _pointer.Poll(Letterbox, IsActive);
+        FollowPause(paused);
+        if (Hooks is not { OwnsInput: true })
+        {
+            foreach (var key in _keys.Poll(IsActive)) PressKey(key);
+            _pointer.Poll(Letterbox, IsActive);
+        }
         var seconds = paused ? 0f : Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, MaxStep);
-        _world.Step(seconds);
+        var step = Hooks?.BeforeStep(this, ref seconds) ?? true;
+        if (step) _world.Step(seconds);
         LastUpdateSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        Hooks?.AfterStep(this, seconds);
+        if (step) Hooks?.AfterStep(this, seconds);
         base.Update(gameTime);
     }
 
@@ -117,14 +129,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    /// <summary>A key by its script name: "f11" switches full screen, "escape" is the back key, others go to the game.</summary>
+    /// <summary>A key by its script name: "f11" switches full screen; the rest ("escape", the back key) go to the game.</summary>
     public void PressKey(string key)
     {
         var name = key.Trim().ToLowerInvariant();
         if (name == "f11") { ToggleFullScreen(); return; }
-        if (name.StartsWith("resize ")) { var p = name.Split(' '); ResizeWindow(int.Parse(p[1]), int.Parse(p[2])); _log.LogInformation("resized: window {W} x {H}", Window.ClientBounds.Width, Window.ClientBounds.Height); return; }
-        if (GameKey != null) GameKey(name);
-        else _log.LogInformation("Key '{Key}' pressed; nothing in the game listens for it yet", name);
+        try { _game.PressKey(name); }
+        catch (Exception e) when (e is not OutOfMemoryException) { _world.Log.Error($"the game failed on the key '{name}': {e.Message}"); }
     }
 
     public void ToggleFullScreen()
@@ -135,9 +146,16 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _log.LogInformation("Full screen {State}: window {Width} x {Height}", IsFullScreen ? "on" : "off", Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
 
-    public bool IsFullScreen => _graphics.IsFullScreen || _windowedBounds != null;
+    /// <summary>Resizes the window's client area; the letterbox follows.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        _graphics.ApplyChanges();
+        FollowBackBuffer();
+    }
 
-    // With nobody to carry out a full-screen request, cover the display with a borderless window instead.
+    // With nobody to carry out a full-screen request (a bare X server), cover the display with a borderless window.
     private void ToggleBorderlessFullScreen()
     {
         if (_windowedBounds is { } back)
@@ -155,13 +173,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         ResizeWindow(mode.Width, mode.Height);
     }
 
-    /// <summary>Resizes the window's client area (scripts, tests); the letterbox follows.</summary>
-    public void ResizeWindow(int width, int height)
+    private void FollowPause(bool paused)
     {
-        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
-        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
-        _graphics.ApplyChanges();
-        FollowBackBuffer();
+        if (paused == _wasPaused) return;
+        _wasPaused = paused;
+        if (_world.Audio.Backend is MonoGameAudioBackend device) device.SetPaused(paused);
+        _log.LogInformation(paused ? "Window minimized: the game waits" : "Window restored: the game goes on");
     }
 
     // The back buffer should match the window's client area; some platforms leave that to us.

@@ -1,81 +1,69 @@
 using Microsoft.Extensions.Logging;
 using TeaserHouse.Desktop.Audio;
 using TeaserHouse.Desktop.Benchmark;
-using TeaserHouse.Desktop.Sample;
 using TeaserHouse.Desktop.Scripting;
-using TeaserHouse.Engine.Content;
-using TeaserHouse.Engine.Core;
+using TeaserHouse.Engine.Hosting;
+using TeaserHouse.Game;
 
 namespace TeaserHouse.Desktop.Windowing;
 
 /// <summary>
-/// The program with a window: opens the sound device (or runs silent), builds the world and its
-/// first screen, and runs the window until it is closed, a script ends or the benchmark is done.
+/// The game in a window: opens the sound device (or runs silent), builds the world and the game,
+/// and runs the window until it is closed, a script ends (its exit code is the program's) or the
+/// benchmark is done.
 /// </summary>
 public static class WindowedRunner
 {
     /// <summary>Exit code when no window can be opened (no display, no OpenGL).</summary>
     public const int NoWindow = 3;
 
-    public static int Run(IWindowedRunOptions options, ILoggerFactory logs)
+    public static int Run(GameOptions options, ILoggerFactory logs) =>
+        Run(options, logs, new GameSetup(), Console.Out, Console.Error);
+
+    public static int Run(GameOptions options, ILoggerFactory logs, IGameSetup setup, TextWriter stdout, TextWriter stderr)
     {
+        var processStart = StartupClock.ProcessStart;
         var log = logs.CreateLogger("TeaserHouse.Window");
-        var started = StartupClock.Now;
-        string[]? script = null;
+        string? script = null;
         if (options.ScriptFile != null)
         {
-            if (ReadScript(options.ScriptFile, out script) is { } problem) { Console.Error.WriteLine(problem); return 2; }
+            try { script = File.ReadAllText(options.ScriptFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                stderr.WriteLine($"TeaserHouse: --script: cannot read '{options.ScriptFile}': {e.Message}");
+                return 2;
+            }
         }
 
-        var contentRoot = ContentLibrary.FindContentRoot();
-        using var audio = AudioBackends.Open(contentRoot, log);
-        using var world = new World(new WorldOptions
+        using var audio = AudioBackends.Open(log);
+        using var world = new Engine.Core.World(options.ToWorldOptions(logs) with
         {
-            ContentRoot = contentRoot,
-            PreferenceFile = options.DataDir == null ? null : Path.Combine(options.DataDir, "preferences.json"),
-            Seed = options.Seed,
-            Region = options.Region,
+            ScreenWidth = GameWindowHost.DefaultWidth,
+            ScreenHeight = GameWindowHost.DefaultHeight,
             AudioBackend = audio,
-            LoggerFactory = logs,
         });
-        SampleScene.Build(world);
+        world.Services.Register(options);
+        using (world.Enter()) setup.Build(world);
 
+        var pacing = options.Bench ? WindowPacing.Unpaced : script != null ? WindowPacing.Steady : WindowPacing.Play;
         GameWindowHost window;
-        try { window = new GameWindowHost(world, log, vsync: script == null && !options.Bench); }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return CannotOpen(log, e);
-        }
+        try { window = new GameWindowHost(world, setup.Automation, log, pacing); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return CannotOpen(log, stderr, e); }
         using (window)
         {
-            using var scriptRun = script == null ? null : new LockstepScript(world, host => InterimScriptRunner.Run(host, script, Console.Out), log);
-            var bench = options.Bench ? new BenchRun(started, Console.Out) : null;
-            window.Hooks = (IFrameHooks?)bench ?? scriptRun;
-            if (script != null || bench != null) window.InactiveSleepTime = TimeSpan.Zero;
+            using var scripted = script == null ? null
+                : new WindowScript(world, setup.Automation, script, Path.GetRelativePath(Environment.CurrentDirectory, options.ScriptFile!), stdout, stderr, log);
+            window.Hooks = options.Bench ? new BenchRun(processStart, stdout) : scripted;
             try { window.Run(); }
-            catch (Exception e) when (window.FramesDrawn == 0 && e is not OutOfMemoryException)
-            {
-                return CannotOpen(log, e);
-            }
+            catch (Exception e) when (window.FramesDrawn == 0 && e is not OutOfMemoryException) { return CannotOpen(log, stderr, e); }
             return window.ExitCode;
         }
     }
 
-    private static string? ReadScript(string file, out string[]? lines)
+    private static int CannotOpen(ILogger log, TextWriter stderr, Exception e)
     {
-        lines = null;
-        try { lines = File.ReadAllLines(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"The script {file} cannot be read: {e.Message}";
-        }
-        return InterimScriptRunner.Check(lines);
-    }
-
-    private static int CannotOpen(ILogger log, Exception e)
-    {
-        log.LogDebug(e, "Window failure");
-        Console.Error.WriteLine($"The game window cannot be opened: {e.Message}. Is there a display (DISPLAY, or run under xvfb-run)? --headless runs without one.");
+        log.LogError(e, "The window could not be opened");
+        stderr.WriteLine($"TeaserHouse: the game window cannot be opened: {e.Message}. Is there a display (DISPLAY, or run under xvfb-run)? --headless runs without one.");
         return NoWindow;
     }
 }
