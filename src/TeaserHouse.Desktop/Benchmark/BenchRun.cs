@@ -29,7 +29,8 @@ public sealed class BenchRun : IFrameHooks
     private double? _toFirstFrame;
     private double? _toHome;
     private int _frame;
-    private bool _measureBaselineNext;
+    private bool _baselineDue;
+    private double _recordedDrawSeconds;
     private SceneNode? _counter;
     private SceneNode? _pulsed;
 
@@ -49,10 +50,13 @@ public sealed class BenchRun : IFrameHooks
 
     public void BeforeDraw(GameWindowHost window)
     {
-        if (!_measureBaselineNext || _recorded.Count == 0) return;
+        // The quads recorded last frame, drawn again by a bare SpriteBatch (off screen) before this frame is drawn.
+        if (!_baselineDue) return;
+        _baselineDue = false;
+        if (_recorded.Count == 0 || _recorded.Any(q => q.Texture.IsDisposed)) return;
         _baseline ??= new BareSpriteBaseline(window.GraphicsDevice);
-        if (_recorded.Any(q => q.Texture.IsDisposed)) return;
         _bare.Add(_baseline.Measure(_recorded));
+        _ours.Add(_recordedDrawSeconds);
     }
 
     public void AfterDraw(GameWindowHost window)
@@ -64,11 +68,18 @@ public sealed class BenchRun : IFrameHooks
             return;
         }
         _draw.Add(window.LastDrawSeconds);
-        if (_measureBaselineNext) _ours.Add(window.LastDrawSeconds);
-        // Every fifth frame: keep its quads, and next frame time both ways (the bare one first, off screen).
-        _measureBaselineNext = _frame % 5 == 0;
-        surface.Recording = _measureBaselineNext ? _recorded : null;
-        if (!_measureBaselineNext) _recorded.Clear();
+        if (surface.Recording != null)
+        {
+            // This frame was recorded: time the same quads the bare way next frame.
+            surface.Recording = null;
+            _recordedDrawSeconds = window.LastDrawSeconds;
+            _baselineDue = true;
+        }
+        else if (_frame % 5 == 0)
+        {
+            _recorded.Clear();
+            surface.Recording = _recorded;
+        }
         _frame++;
         if (_frame >= FramesPerPhase * Phases.Length) Finish(window);
     }

@@ -31,9 +31,9 @@ public readonly record struct PixelSize(int Width, int Height)
         return Math.Clamp((int)Math.Ceiling(Math.Pow(2, k / 8)), v, MaxSide);
     }
 
-    /// <summary>Whether a texture of this size can stand in for the wanted one without looking soft or wasting much.</summary>
+    /// <summary>Whether a texture of this size can stand in for the wanted one for a few frames (a little soft, or a little wasteful).</summary>
     public bool CanStandInFor(PixelSize wanted) =>
-        Width >= wanted.Width * 0.8f && Height >= wanted.Height * 0.8f &&
+        Width >= wanted.Width * 0.67f && Height >= wanted.Height * 0.67f &&
         Width <= wanted.Width * 2.5f + 2 && Height <= wanted.Height * 2.5f + 2;
 
     public override string ToString() => $"{Width}x{Height}";
