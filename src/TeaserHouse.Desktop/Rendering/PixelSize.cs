@@ -27,9 +27,13 @@ public readonly record struct PixelSize(int Width, int Height)
     private static int Step(int v)
     {
         if (v <= 8) return v;
-        var k = Math.Ceiling(Math.Log2(v) * 8 - 1e-9);
-        return Math.Clamp((int)Math.Ceiling(Math.Pow(2, k / 8)), v, MaxSide);
+        var k = (int)Math.Ceiling(Math.Log2(v) * 8 - 1e-9);
+        // Rungs are whole pixels, so the rung below may already reach v.
+        while (k > 0 && Rung(k - 1) >= v) k--;
+        return Math.Clamp(Rung(k), v, MaxSide);
     }
+
+    private static int Rung(int k) => (int)Math.Ceiling(Math.Pow(2, k / 8.0) - 1e-9);
 
     /// <summary>Whether a texture of this size can stand in for the wanted one for a few frames (a little soft, or a little wasteful).</summary>
     public bool CanStandInFor(PixelSize wanted) =>

@@ -53,11 +53,45 @@ public sealed class FontCatalog
         {
             var key = (rune, bold, language);
             if (_fallback.TryGetValue(key, out var known)) return known;
-            var languages = language == null ? Array.Empty<string>() : new[] { language };
-            var tf = _fonts.MatchCharacter(null, StyleOf(bold), languages, rune);
-            var chosen = tf != null && Has(tf, rune) ? Canonical(tf) : primary;
+            var chosen = Preferred(rune, bold, language) ?? SystemChoice(rune, bold, language) ?? primary;
             return _fallback[key] = chosen;
         }
+    }
+
+    // The faces the game is drawn in look best, and fontconfig's own pick (DejaVu for Arabic,
+    // the Japanese face for Chinese) is not always right for the language.
+    private SKTypeface? Preferred(int rune, bool bold, string? language)
+    {
+        foreach (var family in PreferredFamilies(rune, language))
+        {
+            var tf = _fonts.MatchFamily(family, StyleOf(bold));
+            if (tf != null && string.Equals(tf.FamilyName, family, StringComparison.OrdinalIgnoreCase) && Has(tf, rune)) return Canonical(tf);
+        }
+        return null;
+    }
+
+    private SKTypeface? SystemChoice(int rune, bool bold, string? language)
+    {
+        var languages = language == null ? Array.Empty<string>() : new[] { language };
+        var tf = _fonts.MatchCharacter(null, StyleOf(bold), languages, rune);
+        return tf != null && Has(tf, rune) ? Canonical(tf) : null;
+    }
+
+    /// <summary>Families tried first for a character the primary font lacks, by its script and the text's language.</summary>
+    public static string[] PreferredFamilies(int rune, string? language)
+    {
+        if (rune is >= 0x0600 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF)
+            return new[] { "Noto Sans Arabic", "Noto Naskh Arabic" };
+        if (rune is >= 0x0590 and <= 0x05FF or >= 0xFB1D and <= 0xFB4F) return new[] { "Noto Sans Hebrew" };
+        if (rune is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF or >= 0xAC00 and <= 0xD7AF)
+            return language switch
+            {
+                "ja" => new[] { "Noto Sans CJK JP" },
+                "ko" => new[] { "Noto Sans CJK KR" },
+                "zh-Hant" => new[] { "Noto Sans CJK TC" },
+                _ => new[] { "Noto Sans CJK SC" },
+            };
+        return Array.Empty<string>();
     }
 
     /// <summary>Whether the font has a glyph for the character.</summary>

@@ -10,22 +10,22 @@ namespace TeaserHouse.Desktop.Rendering.Text;
 /// </summary>
 public sealed class ParagraphShaping
 {
-    private ParagraphShaping(string text, List<ShapedRun> runs, float[] advances, List<int> breaks, float emptyAscent, float emptyDescent)
+    private ParagraphShaping(string text, List<ShapedRun> runs, float[] advances, List<int> breaks, float lineAscent, float lineDescent)
     {
         Text = text;
         Runs = runs;
         Advances = advances;
         Breaks = breaks;
-        EmptyAscent = emptyAscent;
-        EmptyDescent = emptyDescent;
+        LineAscent = lineAscent;
+        LineDescent = lineDescent;
     }
 
     public string Text { get; }
     public IReadOnlyList<ShapedRun> Runs { get; }
     public float[] Advances { get; }
     public IReadOnlyList<int> Breaks { get; }
-    public float EmptyAscent { get; }
-    public float EmptyDescent { get; }
+    public float LineAscent { get; }
+    public float LineDescent { get; }
 
     public static ParagraphShaping Shape(string text, float size, bool bold, string? language, FontCatalog fonts, RunShaper shaper)
     {
@@ -70,20 +70,13 @@ public sealed class ParagraphShaping
         return end;
     }
 
-    /// <summary>Height above and below the baseline of the runs that touch text[start, end).</summary>
-    public (float Ascent, float Descent) Extent(int start, int end)
-    {
-        float a = 0, d = 0;
-        var any = false;
-        foreach (var run in Runs)
-        {
-            if (run.Start >= end || run.Start + run.Length <= start) continue;
-            a = Math.Max(a, run.Ascent);
-            d = Math.Max(d, run.Descent);
-            any = true;
-        }
-        return any ? (a, d) : (EmptyAscent, EmptyDescent);
-    }
+    /// <summary>
+    /// Height above and below the baseline of a line. It comes from the primary font for every
+    /// line, whatever fonts the line uses: fallback fonts (Arabic ones above all) declare far
+    /// taller lines than their letters need, and every language should get the same size in the
+    /// same box. Glyphs that reach beyond still show; the texture covers their ink.
+    /// </summary>
+    public (float Ascent, float Descent) Extent(int start, int end) => (LineAscent, LineDescent);
 
     // Each character gets a font that has it; marks stay with their base, spaces and punctuation with their neighbours.
     private static SKTypeface[] ChooseFonts(string text, bool bold, string? language, FontCatalog fonts)

@@ -124,7 +124,7 @@ public sealed class TextLayoutEngine
         if (ink.IsEmpty) return null;
         var margin = outline + Math.Max(1f, size * 0.04f);
         ink.Inflate(margin, margin);
-        return new TextLayout(size, laidOut, ink, outline);
+        return new TextLayout(size, laidOut, ink, outline, blockHeight);
     }
 
     /// <summary>The line's glyphs, run by run in visual order, at the pen positions they land on.</summary>
