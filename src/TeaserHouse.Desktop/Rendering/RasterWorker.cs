@@ -20,8 +20,6 @@ public sealed class RasterWorker : IJobQueue, IDisposable
     /// <summary>Failures inside jobs, reported by whoever queued them.</summary>
     public event Action<Exception>? JobFailed;
 
-    public int Queued => _jobs.Count;
-
     public void Enqueue(Action job)
     {
         if (!_jobs.IsAddingCompleted) _jobs.Add(job);

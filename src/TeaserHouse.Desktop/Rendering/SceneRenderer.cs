@@ -27,6 +27,7 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
     private readonly GraphicsDevice _device;
     private readonly World _world;
     private readonly RasterWorker _worker = new();
+    private readonly DeferredWarnings _warnings = new();
     private readonly SpriteSurface _surface;
     private readonly DrawContext _ctx;
     private readonly PictureTextures _pictures;
@@ -45,13 +46,13 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         _surface = new SpriteSurface(device);
         _ctx = new DrawContext(_surface);
         var uploader = new GpuTextureUploader(device);
-        _pictures = new PictureTextures(world.Content, world.Log, uploader, _worker, PictureBudget);
-        _texts = new TextTextures(fonts ?? new FontCatalog(), world.Log, uploader, _worker, TextBudget);
+        _pictures = new PictureTextures(world.Content, _warnings, uploader, _worker, PictureBudget);
+        _texts = new TextTextures(fonts ?? new FontCatalog(), _warnings, uploader, _worker, TextBudget);
         _imageDrawer = new ImageDrawer(_pictures);
         _textDrawer = new TextDrawer(_texts);
         _skeletonDrawer = new SkeletonDrawer(_pictures);
         _particleDrawer = new ParticleDrawer(_pictures, device);
-        _worker.JobFailed += e => { lock (world.Log) world.Log.WarningOnce($"rasterizing ahead failed: {e.Message}"); };
+        _worker.JobFailed += e => _warnings.Add($"rasterizing ahead failed: {e.Message}");
         world.Services.Register<IPicturePrefetcher>(this);
     }
 
@@ -80,6 +81,7 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         }
         _pictures.Cache.EndFrame();
         _texts.EndFrame();
+        _warnings.HandOver(_world.Log);
         LastFrame = new RenderStats(_surface.QuadCount, _surface.BatchCount, _pictures.Cache.Count, _texts.Cache.Count,
             _pictures.Cache.Bytes + _texts.Cache.Bytes, _pictures.Cache.RasterizedNow + _texts.Cache.RasterizedNow,
             _pictures.Cache.RasterizedAhead + _texts.Cache.RasterizedAhead);

@@ -41,7 +41,6 @@ public sealed class SizedTextureCache<TContent, TTexture> where TContent : notnu
     public int Count { get; private set; }
     public int RasterizedNow { get; private set; }
     public int RasterizedAhead { get; private set; }
-    public int PendingCount { get { lock (_pending) return _pending.Count; } }
 
     /// <summary>Called once per frame before drawing: uploads what the background finished.</summary>
     public void BeginFrame(long frame)

@@ -34,6 +34,4 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 
     /// <summary>A game screen point (y up) as a window point (y down).</summary>
     public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X + X, Y + Height - screen.Y);
-
-    public bool Contains(Vector2 window) => window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;
 }

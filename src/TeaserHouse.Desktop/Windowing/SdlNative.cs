@@ -9,36 +9,23 @@ namespace TeaserHouse.Desktop.Windowing;
 internal static class SdlNative
 {
     public const uint WindowMinimized = 0x00000040;
-    public const uint WindowHidden = 0x00000008;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate uint GetWindowFlagsFn(IntPtr window);
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate IntPtr CreateRgbSurfaceFromFn(IntPtr pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate void SetWindowIconFn(IntPtr window, IntPtr surface);
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate void FreeSurfaceFn(IntPtr surface);
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)] private delegate void GetSizeFn(IntPtr window, out int width, out int height);
 
     private static readonly Lazy<IntPtr> Library = new(Load);
     private static GetWindowFlagsFn? _getWindowFlags;
     private static CreateRgbSurfaceFromFn? _createSurface;
     private static SetWindowIconFn? _setIcon;
     private static FreeSurfaceFn? _freeSurface;
-    private static GetSizeFn? _drawableSize;
-
-    public static bool Available => Library.Value != IntPtr.Zero;
 
     /// <summary>The window's SDL flags, or null when SDL cannot be asked.</summary>
     public static uint? WindowFlags(IntPtr window)
     {
         if (window == IntPtr.Zero || !Bind(ref _getWindowFlags, "SDL_GetWindowFlags")) return null;
         return _getWindowFlags!(window);
-    }
-
-    /// <summary>The size in pixels of what the window really shows (its OpenGL drawable), or null when SDL cannot say.</summary>
-    public static (int Width, int Height)? DrawableSize(IntPtr window)
-    {
-        if (window == IntPtr.Zero || !Bind(ref _drawableSize, "SDL_GL_GetDrawableSize")) return null;
-        _drawableSize!(window, out var w, out var h);
-        return w > 0 && h > 0 ? (w, h) : null;
     }
 
     /// <summary>Sets the window icon from straight-alpha RGBA pixels; false when SDL cannot do it.</summary>

@@ -57,6 +57,47 @@ public class WindowEndToEndTests
         Assert.True(edgeB / (double)(inkB + edgeB) < 0.85 * edgeA / (inkA + edgeA), $"edges small {edgeA}/{inkA}, large {edgeB}/{inkB}");
     }
 
+    [WindowFact]
+    public void MasksAlphaTurnsAndSkeletonsAreDrawnWhereTheyBelong()
+    {
+        using var scratch = new Scratch();
+        scratch.Write("content/art/square.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#20c040"/></svg>""");
+        scratch.Write("content/anims/probe.json", """
+            { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "rotation": 90 } ],
+              "attachments": { "sq": { "picture": "square", "width": 200, "height": 100 } },
+              "slots": [ { "name": "sq", "bone": "arm", "attachment": "sq" } ] }
+            """);
+        scratch.Write("content/scenes/main.json", """
+            { "name": "Canvas", "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0],
+              "children": [
+                { "name": "white", "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0], "components": [ { "type": "Image" } ] },
+                { "name": "window", "pos": [-300, 500], "size": [200, 200], "components": [ { "type": "Image", "color": "#ffff00" }, { "type": "RectMask" } ],
+                  "children": [ { "name": "big", "size": [600, 600], "components": [ { "type": "Image", "color": "#ff0000" } ] } ] },
+                { "name": "half", "pos": [300, 500], "size": [200, 200], "components": [ { "type": "Image", "color": "#0000ff80" } ] },
+                { "name": "turned", "pos": [-300, -500], "size": [300, 60], "rotation": 90, "components": [ { "type": "Image", "color": "#000000" } ] },
+                { "name": "puppet", "pos": [300, -500], "components": [ { "type": "SkeletonView", "skeletonFile": "anims/probe" } ] }
+              ] }
+            """);
+        var png = scratch.PathOf("parts.png");
+        var run = ProgramRun.Start(scratch, $"wait 0.3\nscreenshot {png}\n", new[] { "--content", scratch.PathOf("content") });
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var p = Pixels.Load(png);
+        (int X, int Y) At(float cx, float cy) => ((int)((cx + 540) / 2), (int)((960 - cy) / 2));
+        void Expect(float cx, float cy, string colour, string what, int tolerance = 8)
+        {
+            var (x, y) = At(cx, cy);
+            Assert.True(p.IsNear(x, y, colour, tolerance), $"{what}: {p.Describe(x, y)}, not {colour}");
+        }
+        Expect(-300, 500, "#ff0000", "inside the mask");
+        Expect(-300 + 150, 500, "#ffffff", "beside the mask, where the masked picture is cut off");
+        Expect(-300, 500 + 150, "#ffffff", "above the mask");
+        Expect(300, 500, "#8080ff", "half-transparent blue over white", 6);
+        Expect(-300, -500 + 120, "#000000", "along the turned bar");
+        Expect(-300 + 120, -500, "#ffffff", "across the turned bar");
+        Expect(300, -500 + 80, "#20c040", "the skeleton's picture, turned upright by its bone");
+        Expect(300 + 80, -500, "#ffffff", "beside the skeleton's picture");
+    }
+
     [WindowSoundTheory]
     [InlineData(true)]
     [InlineData(false)]

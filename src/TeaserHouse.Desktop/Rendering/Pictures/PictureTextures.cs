@@ -1,7 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using TeaserHouse.Engine.Content;
-using TeaserHouse.Engine.Logging;
 
 namespace TeaserHouse.Desktop.Rendering.Pictures;
 
@@ -13,13 +12,13 @@ namespace TeaserHouse.Desktop.Rendering.Pictures;
 public sealed class PictureTextures : IDisposable
 {
     private readonly SvgPictureLibrary _library;
-    private readonly GameLog _log;
+    private readonly DeferredWarnings _warnings;
     private readonly SizedTextureCache<string, Texture2D> _cache;
 
-    public PictureTextures(ContentLibrary content, GameLog log, ITextureUploader<Texture2D> uploader, IJobQueue? jobs, long budgetBytes)
+    public PictureTextures(ContentLibrary content, DeferredWarnings warnings, ITextureUploader<Texture2D> uploader, IJobQueue? jobs, long budgetBytes)
     {
         _library = new SvgPictureLibrary(content.PicturePath);
-        _log = log;
+        _warnings = warnings;
         _cache = new SizedTextureCache<string, Texture2D>(Rasterize, uploader, jobs, budgetBytes);
     }
 
@@ -41,7 +40,7 @@ public sealed class PictureTextures : IDisposable
         var p = _library.Get(picture, out var problem);
         if (p == null)
         {
-            lock (_log) _log.WarningOnce(problem ?? $"picture '{picture}' cannot be drawn");
+            _warnings.Add(problem ?? $"picture '{picture}' cannot be drawn");
             return null;
         }
         return PictureRasterizer.Rasterize(p, size);

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
-using TeaserHouse.Engine.Logging;
 
 namespace TeaserHouse.Desktop.Rendering.Text;
 
@@ -13,16 +12,16 @@ public sealed class TextTextures : IDisposable
 {
     private readonly TextLayoutEngine _engine;
     private readonly RunShaper _shaper;
-    private readonly GameLog _log;
+    private readonly DeferredWarnings _warnings;
     private readonly ConcurrentDictionary<TextStyle, Laid> _layouts = new();
     private readonly SizedTextureCache<TextStyle, Texture2D> _cache;
     private long _frame;
 
-    public TextTextures(FontCatalog fonts, GameLog log, ITextureUploader<Texture2D> uploader, IJobQueue? jobs, long budgetBytes)
+    public TextTextures(FontCatalog fonts, DeferredWarnings warnings, ITextureUploader<Texture2D> uploader, IJobQueue? jobs, long budgetBytes)
     {
         _shaper = new RunShaper();
         _engine = new TextLayoutEngine(fonts, _shaper);
-        _log = log;
+        _warnings = warnings;
         _cache = new SizedTextureCache<TextStyle, Texture2D>(Rasterize, uploader, jobs, budgetBytes);
     }
 
@@ -58,7 +57,7 @@ public sealed class TextTextures : IDisposable
         try { return _engine.Layout(style); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            lock (_log) _log.WarningOnce($"text '{Shorten(style.Content)}' cannot be laid out: {e.Message}");
+            _warnings.Add($"text '{Shorten(style.Content)}' cannot be laid out: {e.Message}");
             return null;
         }
     }
