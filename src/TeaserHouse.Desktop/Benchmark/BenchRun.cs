@@ -1,25 +1,24 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using TeaserHouse.Desktop.Rendering;
+using TeaserHouse.Desktop.Scripting;
 using TeaserHouse.Desktop.Windowing;
 using TeaserHouse.Engine.Scene;
 
 namespace TeaserHouse.Desktop.Benchmark;
 
 /// <summary>
-/// The benchmark: start-up times, then a scripted tour of the first screen (still frames, a
-/// pulsing and turning picture, a text that changes every frame, pointer moves, a window resize),
-/// timing update and draw of every frame and, every few frames, a bare SpriteBatch drawing the
-/// same quads. Prints the figures and closes the window; asserts nothing.
+/// The benchmark: start-up times, then the scripted tour (Benchmark/tour.txt) played in the
+/// unpaced window, timing the update and draw of every frame and, every few frames, a bare
+/// SpriteBatch drawing the same quads. <see cref="Report"/> prints the figures; nothing is asserted.
 /// </summary>
 public sealed class BenchRun : IFrameHooks
 {
-    public const int FramesPerPhase = 150;
-    private static readonly string[] Phases = { "still", "pulse", "counting text", "pointer", "resized" };
+    public const string TourFile = "bench-tour.txt";
+    public const string HomeScreen = "Home";
 
     private readonly DateTime _started;
-    private readonly TextWriter _out;
+    private readonly WindowScript _tour;
     private readonly FrameTimes _update = new();
     private readonly FrameTimes _draw = new();
     private readonly FrameTimes _ours = new();
@@ -31,21 +30,23 @@ public sealed class BenchRun : IFrameHooks
     private int _frame;
     private bool _baselineDue;
     private double _recordedDrawSeconds;
-    private SceneNode? _counter;
-    private SceneNode? _pulsed;
+    private RenderStats _lastStats;
 
-    public BenchRun(DateTime processStart, TextWriter output)
+    public BenchRun(DateTime processStart, WindowScript tour)
     {
         _started = processStart;
-        _out = output;
+        _tour = tour;
     }
+
+    public static string TourPath => Path.Combine(AppContext.BaseDirectory, TourFile);
+
+    public bool OwnsInput => true;
+
+    public bool BeforeStep(GameWindowHost window, ref float seconds) => _tour.BeforeStep(window, ref seconds);
 
     public void AfterStep(GameWindowHost window, float seconds)
     {
-        _toFirstFrame ??= SinceStart();
-        if (_toHome == null) return;
         if (_frame > 0) _update.Add(window.LastUpdateSeconds);
-        Tour(window, _frame);
     }
 
     public void BeforeDraw(GameWindowHost window)
@@ -61,16 +62,12 @@ public sealed class BenchRun : IFrameHooks
 
     public void AfterDraw(GameWindowHost window)
     {
+        _toFirstFrame ??= SinceStart();
+        if (_toHome == null && IsHomeShown(window)) _toHome = SinceStart();
+        if (_frame > 0) _draw.Add(window.LastDrawSeconds);
         var surface = window.Renderer.Surface;
-        if (_toHome == null)
-        {
-            if (window.Renderer.LastFrame.Quads > 0) _toHome = SinceStart();
-            return;
-        }
-        _draw.Add(window.LastDrawSeconds);
         if (surface.Recording != null)
         {
-            // This frame was recorded: time the same quads the bare way next frame.
             surface.Recording = null;
             _recordedDrawSeconds = window.LastDrawSeconds;
             _baselineDue = true;
@@ -80,80 +77,45 @@ public sealed class BenchRun : IFrameHooks
             _recorded.Clear();
             surface.Recording = _recorded;
         }
+        _lastStats = window.Renderer.LastFrame;
         _frame++;
-        if (_frame >= FramesPerPhase * Phases.Length) Finish(window);
+        _tour.AfterDraw(window);
     }
 
-    private void Tour(GameWindowHost window, int frame)
+    /// <summary>
+    /// The home screen takes a press at its centre (nothing such as the splash covers it), as a
+    /// player would find it; a game without one counts its first drawn frame.
+    /// </summary>
+    private static bool IsHomeShown(GameWindowHost window)
     {
         var world = window.World;
-        var phase = frame / FramesPerPhase;
-        var t = frame % FramesPerPhase / (float)FramesPerPhase;
-        var pulsed = _pulsed ??= PickPulsed(world);
-        switch (phase)
-        {
-            case 1 when pulsed != null:
-                var s = 1f + 0.15f * MathF.Sin(t * MathF.Tau * 2);
-                pulsed.LocalScale = new Vector3(s, s, 1);
-                pulsed.RotationZ = 6f * MathF.Sin(t * MathF.Tau * 3);
-                break;
-            case 2:
-                if (pulsed != null) { pulsed.LocalScale = Vector3.One; pulsed.RotationZ = 0; }
-                _counter ??= MakeCounter(world);
-                _counter.GetComponent<TeaserHouse.Engine.Ui.Text>()!.text = (frame * 7).ToString(CultureInfo.InvariantCulture);
-                break;
-            case 3:
-                var p = new Vector2(world.Screen.Width * (0.2f + 0.6f * t), world.Screen.Height * (0.5f + 0.3f * MathF.Sin(t * MathF.Tau)));
-                if (frame % FramesPerPhase == 10) world.Input.PointerDown(p);
-                else if (frame % FramesPerPhase == 140) world.Input.PointerUp(p);
-                else world.Input.PointerMove(p);
-                break;
-            case 4 when frame % FramesPerPhase == 0:
-                window.ResizeWindow(720, 1280);
-                break;
-        }
+        var home = world.Root.FindDeep(HomeScreen);
+        if (home == null) return window.Renderer.LastFrame.Quads > 0;
+        if (!home.ActiveInHierarchy) return false;
+        var centre = world.Camera.WorldToScreen(new System.Numerics.Vector2(home.Position.X, home.Position.Y));
+        if (centre.X < 0 || centre.Y < 0 || centre.X > world.Screen.Width || centre.Y > world.Screen.Height) return false;
+        var top = world.Input.Raycast(centre).FirstOrDefault();
+        return top != null && (top == home || top.IsDescendantOf(home));
     }
 
-    /// <summary>A shown picture that is not a backdrop: the biggest one under half the screen.</summary>
-    private static SceneNode? PickPulsed(TeaserHouse.Engine.Core.World world) =>
-        world.Root.SelfAndDescendants()
-            .Where(n => n.ActiveInHierarchy && n.GetComponent<TeaserHouse.Engine.Ui.Image>()?.sprite != null)
-            .Select(n => (Node: n, Area: n.Size.X * n.Size.Y * n.LossyScale.X * n.LossyScale.Y))
-            .Where(x => x.Area < 0.5f * TeaserHouse.Engine.Core.World.CanvasWidth * TeaserHouse.Engine.Core.World.CanvasHeight)
-            .OrderByDescending(x => x.Area)
-            .Select(x => x.Node)
-            .FirstOrDefault();
-
-    private static SceneNode MakeCounter(TeaserHouse.Engine.Core.World world)
+    /// <summary>Prints the figures (after the window has closed).</summary>
+    public void Report(TextWriter output)
     {
-        var node = new SceneNode("bench_counter") { AnchoredPosition = new Vector2(0, 120), SizeDelta = new Vector2(600, 120) };
-        node.SetParent(world.Root);
-        var text = node.AddComponent<TeaserHouse.Engine.Ui.Text>();
-        text.fontSize = 96;
-        text.bold = true;
-        text.color = Color4.White;
-        text.outline = Color4.Black;
-        return node;
-    }
-
-    private void Finish(GameWindowHost window)
-    {
-        var stats = window.Renderer.LastFrame;
+        var stats = _lastStats;
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-        var pp = window.GraphicsDevice.PresentationParameters;
         string Ms(double s) => (s * 1000).ToString("0.00", CultureInfo.InvariantCulture) + " ms";
-        _out.WriteLine($"Teaser House benchmark: {_frame} frames over {Phases.Length} phases ({string.Join(", ", Phases)}), window now {pp.BackBufferWidth} x {pp.BackBufferHeight}");
-        _out.WriteLine($"  start to first frame:          {_toFirstFrame:0.000} s");
-        _out.WriteLine($"  start to home screen drawn:    {_toHome:0.000} s");
-        _out.WriteLine($"  update per frame:              median {Ms(_update.Median)}, p99 {Ms(_update.Percentile(99))}");
-        _out.WriteLine($"  draw per frame:                median {Ms(_draw.Median)}, p99 {Ms(_draw.Percentile(99))}");
+        string Sec(double? s) => s == null ? "not reached" : s.Value.ToString("0.000", CultureInfo.InvariantCulture) + " s";
+        var tour = _tour.Result is { } r ? r.Succeeded ? "the whole tour" : "the tour stopped early: " + r.Message.Replace('\n', ' ') : "the tour did not finish";
+        output.WriteLine($"Teaser House benchmark: {_frame} frames, {tour}");
+        output.WriteLine($"  start to first frame:          {Sec(_toFirstFrame)}");
+        output.WriteLine($"  start to home screen drawn:    {Sec(_toHome)}");
+        output.WriteLine($"  update per frame:              median {Ms(_update.Median)}, p99 {Ms(_update.Percentile(99))}");
+        output.WriteLine($"  draw per frame:                median {Ms(_draw.Median)}, p99 {Ms(_draw.Percentile(99))}");
         var ratio = _bare.Median > 0 ? _ours.Median / _bare.Median : double.NaN;
-        _out.WriteLine($"  bare SpriteBatch, same quads:  median {Ms(_bare.Median)} vs ours {Ms(_ours.Median)} over {_bare.Count} frames: ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)}");
-        _out.WriteLine($"  peak working set:              {peak / (1024.0 * 1024.0):0} MB");
-        _out.WriteLine($"  last frame: {stats.Quads} quads in {stats.Batches} batches; textures {stats.PictureTextures} pictures + {stats.TextTextures} texts, {stats.TextureBytes / (1024.0 * 1024.0):0.0} MB; rasterized {stats.RasterizedNow} on demand, {stats.RasterizedAhead} ahead");
+        output.WriteLine($"  bare SpriteBatch, same quads:  median {Ms(_bare.Median)} vs ours {Ms(_ours.Median)} over {_bare.Count} frames: ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)}");
+        output.WriteLine($"  peak working set:              {peak / (1024.0 * 1024.0):0} MB");
+        output.WriteLine($"  last frame: {stats.Quads} quads in {stats.Batches} batches; textures {stats.PictureTextures} pictures + {stats.TextTextures} texts, {stats.TextureBytes / (1024.0 * 1024.0):0.0} MB; rasterized {stats.RasterizedNow} on demand, {stats.RasterizedAhead} ahead");
         _baseline?.Dispose();
-        window.ExitCode = 0;
-        window.Exit();
     }
 
     private double SinceStart() => (DateTime.UtcNow - _started).TotalSeconds;

@@ -72,12 +72,20 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         _pictures.Cache.BeginFrame(_frame);
         _texts.BeginFrame(_frame);
         var screen = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        _ctx.BeginFrame(_world, ViewTransform.From(_world.Camera, box), screen, _frame);
+        var view = ViewTransform.From(_world.Camera, box);
         using (_world.Enter())
         {
-            _surface.Begin(screen);
-            SceneWalker.Walk(_world.Root, this);
-            _surface.End();
+            // What is missing is made together on every core, and the frame is drawn again with it.
+            _pictures.Cache.DeferMisses = _texts.Cache.DeferMisses = true;
+            DrawScene(screen, view);
+            _pictures.Cache.DeferMisses = _texts.Cache.DeferMisses = false;
+            if (_pictures.Cache.MissCount + _texts.Cache.MissCount > 0)
+            {
+                _pictures.Cache.MakeMisses();
+                _texts.Cache.MakeMisses();
+                _device.Clear(Color.Black);
+                DrawScene(screen, view);
+            }
         }
         _pictures.Cache.EndFrame();
         _texts.EndFrame();
@@ -85,6 +93,14 @@ public sealed class SceneRenderer : ISceneVisitor, IPicturePrefetcher, IDisposab
         LastFrame = new RenderStats(_surface.QuadCount, _surface.BatchCount, _pictures.Cache.Count, _texts.Cache.Count,
             _pictures.Cache.Bytes + _texts.Cache.Bytes, _pictures.Cache.RasterizedNow + _texts.Cache.RasterizedNow,
             _pictures.Cache.RasterizedAhead + _texts.Cache.RasterizedAhead);
+    }
+
+    private void DrawScene(Rectangle screen, System.Numerics.Matrix3x2 view)
+    {
+        _ctx.BeginFrame(_world, view, screen, _frame);
+        _surface.Begin(screen);
+        SceneWalker.Walk(_world.Root, this);
+        _surface.End();
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public sealed class SizedTextureCache<TContent, TTexture> where TContent : notnu
     private readonly HashSet<(TContent, PixelSize)> _pending = new();
     private readonly HashSet<TContent> _failed = new();
     private readonly ConcurrentQueue<(TContent Content, PixelSize Size, RasterPixels? Pixels)> _finished = new();
+    private readonly List<(TContent Content, PixelSize Size)> _misses = new();
     private long _frame;
 
     public SizedTextureCache(Func<TContent, PixelSize, RasterPixels?> rasterize, ITextureUploader<TTexture> uploader, IJobQueue? jobs, long budgetBytes)
@@ -36,6 +37,14 @@ public sealed class SizedTextureCache<TContent, TTexture> where TContent : notnu
         _jobs = jobs;
         _budgetBytes = budgetBytes;
     }
+
+    /// <summary>
+    /// While set, what would have to be rasterized now is noted instead (and nothing is drawn
+    /// for it), so that a frame's misses can be made together, in parallel, with <see cref="MakeMisses"/>.
+    /// </summary>
+    public bool DeferMisses { get; set; }
+
+    public int MissCount => _misses.Count;
 
     public long Bytes { get; private set; }
     public int Count { get; private set; }
@@ -72,8 +81,30 @@ public sealed class SizedTextureCache<TContent, TTexture> where TContent : notnu
 
         // Nothing close enough: make one now. A first sight is exact; a size on the move is rounded up a step.
         var size = _byContent.ContainsKey(content) ? wanted.RoundedUpToStep() : wanted;
-        var made = Find(content, size) ?? RasterizeNow(content, size);
+        var made = Find(content, size);
+        if (made == null && DeferMisses)
+        {
+            if (!_misses.Contains((content, size))) _misses.Add((content, size));
+            return null;
+        }
+        made ??= RasterizeNow(content, size);
         return made == null ? null : Use(made);
+    }
+
+    /// <summary>Rasterizes the noted misses on every core, then uploads them; they are drawn from the next lookup on.</summary>
+    public void MakeMisses()
+    {
+        if (_misses.Count == 0) return;
+        var work = _misses.ToArray();
+        _misses.Clear();
+        var made = new RasterPixels?[work.Length];
+        Parallel.For(0, work.Length, i => made[i] = _rasterize(work[i].Content, work[i].Size));
+        RasterizedNow += work.Length;
+        for (var i = 0; i < work.Length; i++)
+        {
+            if (made[i] == null) _failed.Add(work[i].Content);
+            else if (Find(work[i].Content, work[i].Size) == null) Add(work[i].Content, made[i]!, used: true);
+        }
     }
 
     /// <summary>Rasterizes a size in the background unless it is there or on its way.</summary>

@@ -49,6 +49,9 @@ public sealed class WindowScript : IFrameHooks, IAutomationHost, IDisposable
 
     public bool OwnsInput => true;
 
+    /// <summary>How the script ended; null while it runs (or when it was cut short).</summary>
+    public ScriptResult? Result { get; private set; }
+
     // ---- the frame loop's side -------------------------------------------------------------------
 
     public bool BeforeStep(GameWindowHost window, ref float seconds)
@@ -120,6 +123,7 @@ public sealed class WindowScript : IFrameHooks, IAutomationHost, IDisposable
             {
                 var driver = new AutomationDriver(_world, _game, this);
                 var result = new ScriptRunner(driver).Run(_text, _source);
+                Result = result;
                 (result.Succeeded ? _stdout : _stderr).WriteLine(result.Message);
                 code = result.ExitCode;
             }

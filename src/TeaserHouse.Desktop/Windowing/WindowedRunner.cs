@@ -45,7 +45,7 @@ public static class WindowedRunner
         world.Services.Register(options);
         using (world.Enter()) setup.Build(world);
 
-        var pacing = options.Bench ? WindowPacing.Unpaced : script != null ? WindowPacing.Steady : WindowPacing.Play;
+        var pacing = options.Bench || script != null ? WindowPacing.Steady : WindowPacing.Play;
         GameWindowHost window;
         try { window = new GameWindowHost(world, setup.Automation, log, pacing); }
         catch (Exception e) when (e is not OutOfMemoryException) { return CannotOpen(log, stderr, e); }
@@ -53,11 +53,21 @@ public static class WindowedRunner
         {
             using var scripted = script == null ? null
                 : new WindowScript(world, setup.Automation, script, Path.GetRelativePath(Environment.CurrentDirectory, options.ScriptFile!), stdout, stderr, log);
-            window.Hooks = options.Bench ? new BenchRun(processStart, stdout) : scripted;
+            using var tour = options.Bench ? BenchTour(world, setup, log) : null;
+            var bench = tour == null ? null : new BenchRun(processStart, tour);
+            window.Hooks = (IFrameHooks?)bench ?? scripted;
             try { window.Run(); }
             catch (Exception e) when (window.FramesDrawn == 0 && e is not OutOfMemoryException) { return CannotOpen(log, stderr, e); }
-            return window.ExitCode;
+            if (bench == null) return window.ExitCode;
+            bench.Report(stdout);
+            return 0;
         }
+    }
+
+    private static WindowScript BenchTour(Engine.Core.World world, IGameSetup setup, ILogger log)
+    {
+        var text = File.Exists(BenchRun.TourPath) ? File.ReadAllText(BenchRun.TourPath) : "wait 3\n";
+        return new WindowScript(world, setup.Automation, text, BenchRun.TourFile, TextWriter.Null, TextWriter.Null, log);
     }
 
     private static int CannotOpen(ILogger log, TextWriter stderr, Exception e)

@@ -16,7 +16,8 @@ internal static class ProgramRun
     public static Result Start(Scratch scratch, string? script, IEnumerable<string>? extra = null, string? soundFile = null)
     {
         if (!File.Exists(Repository.ProgramDll)) throw new FileNotFoundException($"the program is not built: {Repository.ProgramDll}");
-        var args = new List<string> { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", Repository.ProgramDll, "--data-dir", scratch.PathOf("data") };
+        // An auth file of our own: xvfb-run's temporary folder for it is sometimes not cleaned up in time, which fails the run.
+        var args = new List<string> { "-a", "-f", scratch.PathOf("xauthority"), "-s", "-screen 0 1080x1920x24", "dotnet", Repository.ProgramDll, "--data-dir", scratch.PathOf("data") };
         if (script != null) args.AddRange(new[] { "--script", scratch.Write("script.txt", script) });
         if (extra != null) args.AddRange(extra);
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = scratch.Root };

@@ -16,12 +16,22 @@ public class WindowEndToEndTests
 
     private static int LineY(int i, int scale) => (520 + 48 * i) * scale;
 
+    /// <summary>A content folder whose game is the sample scene alone (the real game starts with a splash).</summary>
+    private static string[] SampleContent(Scratch scratch)
+    {
+        scratch.Write("content/scenes/main.json", """{ "name": "Canvas", "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0], "children": [ { "include": "sample.json" } ] }""");
+        scratch.Write("content/scenes/sample.json", File.ReadAllText(Path.Combine(Repository.Content, "scenes", "sample.json")));
+        foreach (var svg in Directory.GetFiles(Path.Combine(Repository.Content, "art", "shell", "sample"), "*.svg"))
+            scratch.Write(Path.Combine("content", "art", "shell", "sample", Path.GetFileName(svg)), File.ReadAllText(svg));
+        return new[] { "--content", scratch.PathOf("content") };
+    }
+
     [WindowFact]
     public void TheFirstScreenShowsTheHouseAndAGreetingInEveryLanguage()
     {
         using var scratch = new Scratch();
         var png = scratch.PathOf("home.png");
-        var run = ProgramRun.Start(scratch, $"wait 1\nexpect shown house\nkey escape\nscreenshot {png}\n");
+        var run = ProgramRun.Start(scratch, $"wait 1\nexpect shown house\nkey escape\nscreenshot {png}\n", SampleContent(scratch));
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("every expect held", run.Stdout);
 
@@ -43,7 +53,7 @@ public class WindowEndToEndTests
         using var scratch = new Scratch();
         var small = scratch.PathOf("small.png");
         var large = scratch.PathOf("large.png");
-        var run = ProgramRun.Start(scratch, $"wait 0.5\nscreenshot {small}\nkey f11\nwait 0.5\nscreenshot {large}\n");
+        var run = ProgramRun.Start(scratch, $"wait 0.5\nscreenshot {small}\nkey f11\nwait 0.5\nscreenshot {large}\n", SampleContent(scratch));
         Assert.True(run.ExitCode == 0, run.ToString());
 
         var a = Pixels.Load(small);
@@ -132,17 +142,18 @@ public class WindowEndToEndTests
     public void AScriptThatFailsSaysWhereAndExitsWithItsCode(string script, int code, string message)
     {
         using var scratch = new Scratch();
-        var run = ProgramRun.Start(scratch, script);
+        var run = ProgramRun.Start(scratch, script, SampleContent(scratch));
         Assert.True(run.ExitCode == code, run.ToString());
         Assert.Contains(message, run.Stderr);
     }
 
     [WindowFact]
-    public void TheBenchmarkPrintsItsFigures()
+    public void TheBenchmarkToursTheGameAndPrintsItsFigures()
     {
         using var scratch = new Scratch();
         var run = ProgramRun.Start(scratch, null, new[] { "--bench" });
         Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("the whole tour", run.Stdout);
         foreach (var figure in new[] { "start to first frame", "start to home screen drawn", "update per frame", "draw per frame", "bare SpriteBatch", "peak working set" })
             Assert.Contains(figure, run.Stdout);
     }

@@ -126,6 +126,27 @@ public class SizedTextureCacheTests
     }
 
     [Fact]
+    public void DeferredMissesAreNotedThenMadeTogetherAndFoundByTheNextLookUp()
+    {
+        var f = new Fixture(fails: c => c == "broken");
+        f.Cache.BeginFrame(++f.Frame);
+        f.Cache.DeferMisses = true;
+        Assert.Null(f.Cache.Get("a", new PixelSize(30, 30)));
+        Assert.Null(f.Cache.Get("b", new PixelSize(40, 40)));
+        Assert.Null(f.Cache.Get("a", new PixelSize(30, 30))); // noted once
+        Assert.Null(f.Cache.Get("broken", new PixelSize(10, 10)));
+        Assert.Equal(3, f.Cache.MissCount);
+        Assert.Empty(f.Made);
+        f.Cache.MakeMisses();
+        f.Cache.DeferMisses = false;
+        Assert.Equal(new PixelSize(30, 30), f.Cache.Get("a", new PixelSize(30, 30))?.Size);
+        Assert.Equal(new PixelSize(40, 40), f.Cache.Get("b", new PixelSize(40, 40))?.Size);
+        Assert.Null(f.Cache.Get("broken", new PixelSize(10, 10)));
+        Assert.Equal(3, f.Made.Count);
+        Assert.Equal(0, f.Cache.MissCount);
+    }
+
+    [Fact]
     public void WhatCannotBeMadeIsTriedOnceUntilForgotten()
     {
         var f = new Fixture(fails: c => c == "broken");
