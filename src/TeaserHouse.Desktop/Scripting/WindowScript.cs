@@ -52,6 +52,9 @@ public sealed class WindowScript : IFrameHooks, IAutomationHost, IDisposable
     /// <summary>How the script ended; null while it runs (or when it was cut short).</summary>
     public ScriptResult? Result { get; private set; }
 
+    /// <summary>True once the script has ended or been given up on; false when the window closed under it.</summary>
+    public bool Ended => _done;
+
     // ---- the frame loop's side -------------------------------------------------------------------
 
     public bool BeforeStep(GameWindowHost window, ref float seconds)

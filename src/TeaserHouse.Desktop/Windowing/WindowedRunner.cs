@@ -2,6 +2,8 @@ using Microsoft.Extensions.Logging;
 using TeaserHouse.Desktop.Audio;
 using TeaserHouse.Desktop.Benchmark;
 using TeaserHouse.Desktop.Scripting;
+using TeaserHouse.Engine.Audio;
+using TeaserHouse.Engine.Core;
 using TeaserHouse.Engine.Hosting;
 using TeaserHouse.Game;
 
@@ -25,26 +27,10 @@ public static class WindowedRunner
         var processStart = StartupClock.ProcessStart;
         var log = logs.CreateLogger("TeaserHouse.Window");
         string? script = null;
-        if (options.ScriptFile != null)
-        {
-            try { script = File.ReadAllText(options.ScriptFile); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                stderr.WriteLine($"TeaserHouse: --script: cannot read '{options.ScriptFile}': {e.Message}");
-                return 2;
-            }
-        }
+        if (options.ScriptFile != null && !TryReadScript(options.ScriptFile, stderr, out script)) return 2;
 
         using var audio = AudioBackends.Open(log);
-        using var world = new Engine.Core.World(options.ToWorldOptions(logs) with
-        {
-            ScreenWidth = GameWindowHost.DefaultWidth,
-            ScreenHeight = GameWindowHost.DefaultHeight,
-            AudioBackend = audio,
-        });
-        world.Services.Register(options);
-        using (world.Enter()) setup.Build(world);
-
+        using var world = BuildWorld(options, logs, audio, setup);
         var pacing = options.Bench || script != null ? WindowPacing.Steady : WindowPacing.Play;
         GameWindowHost window;
         try { window = new GameWindowHost(world, setup.Automation, log, pacing); }
@@ -58,16 +44,59 @@ public static class WindowedRunner
             window.Hooks = (IFrameHooks?)bench ?? scripted;
             try { window.Run(); }
             catch (Exception e) when (window.FramesDrawn == 0 && e is not OutOfMemoryException) { return CannotOpen(log, stderr, e); }
-            if (bench == null) return window.ExitCode;
-            bench.Report(stdout);
-            return 0;
+            return Outcome(window, scripted, bench, options, stdout, stderr);
         }
     }
 
-    private static WindowScript BenchTour(Engine.Core.World world, IGameSetup setup, ILogger log)
+    private static bool TryReadScript(string file, TextWriter stderr, out string? script)
+    {
+        script = null;
+        try { script = File.ReadAllText(file); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"TeaserHouse: --script: cannot read '{file}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The world of a first window: 540 x 960 pixels until the window says otherwise, the game built into it.</summary>
+    private static World BuildWorld(GameOptions options, ILoggerFactory logs, IAudioBackend audio, IGameSetup setup)
+    {
+        var world = new World(options.ToWorldOptions(logs) with
+        {
+            ScreenWidth = GameWindowHost.DefaultWidth,
+            ScreenHeight = GameWindowHost.DefaultHeight,
+            AudioBackend = audio,
+        });
+        world.Services.Register(options);
+        try
+        {
+            using (world.Enter()) setup.Build(world);
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
+        return world;
+    }
+
+    private static WindowScript BenchTour(World world, IGameSetup setup, ILogger log)
     {
         var text = File.Exists(BenchRun.TourPath) ? File.ReadAllText(BenchRun.TourPath) : "wait 3\n";
         return new WindowScript(world, setup.Automation, text, BenchRun.TourFile, TextWriter.Null, TextWriter.Null, log);
+    }
+
+    private static int Outcome(GameWindowHost window, WindowScript? scripted, BenchRun? bench, GameOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        if (scripted is { Ended: false })
+        {
+            stderr.WriteLine($"TeaserHouse: the window was closed before the script {options.ScriptFile} ended.");
+            return 1;
+        }
+        if (bench == null) return window.ExitCode;
+        bench.Report(stdout);
+        return 0;
     }
 
     private static int CannotOpen(ILogger log, TextWriter stderr, Exception e)
