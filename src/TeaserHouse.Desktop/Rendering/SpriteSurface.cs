@@ -103,6 +103,3 @@ public sealed class SpriteSurface : IDisposable
         Pixel.Dispose();
     }
 }
-
-/// <summary>A quad as it was handed to SpriteBatch.</summary>
-public readonly record struct RecordedQuad(Texture2D Texture, SpritePlacement At, Color Tint, Rectangle? Source);

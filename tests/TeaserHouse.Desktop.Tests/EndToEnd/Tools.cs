@@ -18,21 +18,3 @@ internal static class Tools
             : $"{string.Join(" and ", missing)} not installed (Debian: apt-get install xvfb xauth sox, or run scripts/install-deps.sh); the real-window tests need it";
     }
 }
-
-/// <summary>A test that opens the real program's window under Xvfb; skipped, saying why, only where xvfb-run is missing.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute() => Skip = Tools.SkipUnless("xvfb-run");
-}
-
-/// <summary>A window test with cases; skipped like <see cref="WindowFactAttribute"/>.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute() => Skip = Tools.SkipUnless("xvfb-run");
-}
-
-/// <summary>A window test that also measures the sound with sox.</summary>
-public sealed class WindowSoundTheoryAttribute : TheoryAttribute
-{
-    public WindowSoundTheoryAttribute() => Skip = Tools.SkipUnless("xvfb-run", "sox");
-}

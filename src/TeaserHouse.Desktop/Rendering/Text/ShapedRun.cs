@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace TeaserHouse.Desktop.Rendering.Text;
 
-/// <summary>One glyph as shaped: its id, the text index it came from, its advance and offset (y down).</summary>
-public readonly record struct ShapedGlyph(ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
-
 /// <summary>
 /// A stretch of text in one font and one direction, shaped at <see cref="Size"/>; glyphs in visual
 /// order (right-to-left runs come out of the shaper already turned around).

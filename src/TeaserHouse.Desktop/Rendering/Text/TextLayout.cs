@@ -2,12 +2,6 @@ using SkiaSharp;
 
 namespace TeaserHouse.Desktop.Rendering.Text;
 
-/// <summary>Glyphs of one font placed in the text's box (canvas units, y down from the box's top-left).</summary>
-public sealed record PlacedRun(SKTypeface Typeface, float Size, ushort[] Glyphs, SKPoint[] Positions, bool RightToLeft);
-
-/// <summary>One line as laid out: where it starts, its width and baseline, and its runs in visual order.</summary>
-public sealed record LaidOutLine(int Start, int End, float X, float Baseline, float Width, IReadOnlyList<PlacedRun> Runs);
-
 /// <summary>
 /// A text laid out in its box: the font size it ended at (after shrinking to fit), its lines,
 /// and the rectangle its ink covers (outline included), all in canvas units with y down.
