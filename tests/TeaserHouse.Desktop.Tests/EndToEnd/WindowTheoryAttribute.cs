@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace TeaserHouse.Desktop.Tests.EndToEnd;
 
 /// <summary>A window test with cases; skipped like <see cref="WindowFactAttribute"/>.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute() => Skip = Tools.SkipUnless("xvfb-run");
+    public WindowTheoryAttribute([CallerMemberName] string test = "") => Tools.SkipUnless(this, test, "xvfb-run");
 }
