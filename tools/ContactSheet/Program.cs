@@ -1,7 +1,7 @@
 using TeaserHouse.Tools.ContactSheet;
 using TeaserHouse.Tools.ContactSheet.Figures;
 using TeaserHouse.Tools.ContactSheet.Rendering;
-using TeaserHouse.Tools.ContactSheet.Skeletons;
+using TeaserHouse.Engine.Skeletal;
 
 try
 {
@@ -41,7 +41,8 @@ catch (UsageException e)
 }
 catch (SkeletonFormatException e)
 {
-    Console.Error.WriteLine($"ContactSheet: {e.Message}");
+    Console.Error.WriteLine($"ContactSheet: {e.File}:");
+    foreach (var problem in e.Problems) Console.Error.WriteLine($"  {problem}");
     return 1;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException)

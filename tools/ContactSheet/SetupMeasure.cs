@@ -1,5 +1,6 @@
 using System.Globalization;
 using TeaserHouse.Tools.ContactSheet.Rendering;
+using TeaserHouse.Engine.Skeletal;
 using TeaserHouse.Tools.ContactSheet.Skeletons;
 
 namespace TeaserHouse.Tools.ContactSheet;
@@ -15,10 +16,10 @@ internal static class SetupMeasure
         foreach (var file in files)
         {
             SkeletonData skeleton;
-            try { skeleton = SkeletonReader.ReadFile(file); }
+            try { skeleton = SkeletonLoader.LoadFile(file); }
             catch (SkeletonFormatException e) { Console.Error.WriteLine($"skipped {e.Message}"); continue; }
-            var box = DrawnBounds.Measure(PoseEvaluator.Evaluate(skeleton, null, 0), pictures);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{skeleton.Name} {box.Left:0.#} {box.Top:0.#} {box.Right:0.#} {box.Bottom:0.#}"));
+            var box = DrawnBounds.Measure(Poser.Evaluate(skeleton, null, 0), pictures);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Poser.NameOf(skeleton)} {box.Left:0.#} {box.Top:0.#} {box.Right:0.#} {box.Bottom:0.#}"));
         }
     }
 }

@@ -1,5 +1,5 @@
 using TeaserHouse.Tools.ContactSheet.Rendering;
-using TeaserHouse.Tools.ContactSheet.Skeletons;
+using TeaserHouse.Engine.Skeletal;
 
 namespace TeaserHouse.Tools.ContactSheet;
 
@@ -15,8 +15,8 @@ internal static class SheetBuilder
         var skeletons = new List<SkeletonData>();
         foreach (var json in files.Where(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase)))
         {
-            try { skeletons.Add(SkeletonReader.ReadFile(json)); }
-            catch (SkeletonFormatException e) { log.WriteLine($"skipped {e.Message}"); }
+            try { skeletons.Add(SkeletonLoader.LoadFile(json)); }
+            catch (SkeletonFormatException e) { log.WriteLine($"skipped {json}:{Environment.NewLine}  {string.Join(Environment.NewLine + "  ", e.Problems)}"); }
         }
         if (svgs.Count == 0 && skeletons.Count == 0) throw new UsageException($"nothing to draw: no SVG or skeleton files in {input}");
         var sections = PictureSheet.Build(root, svgs, pictures, options.SameScale ? options.CellSize - 20 : null);

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using TeaserHouse.Tools.ContactSheet.Rendering;
+using TeaserHouse.Engine.Skeletal;
 using TeaserHouse.Tools.ContactSheet.Skeletons;
 
 namespace TeaserHouse.Tools.ContactSheet.Figures;
@@ -27,7 +28,7 @@ internal sealed partial class FigureComposer
 
     public XDocument Compose(SkeletonData skeleton, AnimationData? animation, float time, string description)
     {
-        var pose = PoseEvaluator.Evaluate(skeleton, animation, time);
+        var pose = Poser.Evaluate(skeleton, animation, time);
         var (left, top, width, height) = Frame(DrawnBounds.Measure(pose, _pictures));
         var toFigure = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(-left, top);
         var root = new XElement(Svg + "svg",
@@ -36,13 +37,13 @@ internal sealed partial class FigureComposer
             new XAttribute("height", Invariant($"{height}")));
         foreach (var part in pose)
         {
-            var source = Part(part.Attachment.Picture);
+            var source = Part(part.Picture);
             var box = ViewBox.Parse((string)source.Attribute("viewBox")!);
             var pictureToBox = Matrix3x2.CreateTranslation(-box.X - box.Width / 2, -box.Y - box.Height / 2)
-                * Matrix3x2.CreateScale(part.Attachment.Width / box.Width, -part.Attachment.Height / box.Height);
+                * Matrix3x2.CreateScale(1 / box.Width, -1 / box.Height);
             var m = pictureToBox * part.Placement * toFigure;
             var group = new XElement(Svg + "g", new XAttribute("transform", Invariant($"matrix({R(m.M11)} {R(m.M12)} {R(m.M21)} {R(m.M22)} {R(m.M31)} {R(m.M32)})")));
-            if (part.Alpha < 1) group.Add(new XAttribute("opacity", R(part.Alpha)));
+            if (part.Color.A < 1) group.Add(new XAttribute("opacity", R(part.Color.A)));
             group.Add(CopyDrawing(source));
             root.Add(group);
         }

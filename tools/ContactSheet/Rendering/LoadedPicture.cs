@@ -12,4 +12,7 @@ internal sealed record LoadedPicture(SKPicture Picture, ViewBox ViewBox)
         return SKMatrix.CreateTranslation(-frame.MidX, -frame.MidY)
             .PostConcat(SKMatrix.CreateScale(width / frame.Width, -height / frame.Height));
     }
+
+    /// <summary>Maps the picture onto the unit square centred at 0, y up (what skeleton draw items place).</summary>
+    public SKMatrix ToUnitSquare() => ToCentredBox(1, 1);
 }

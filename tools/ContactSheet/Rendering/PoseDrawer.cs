@@ -11,17 +11,20 @@ internal static class PoseDrawer
     {
         foreach (var part in pose)
         {
-            var loaded = pictures.ByName(part.Attachment.Picture);
+            var loaded = pictures.ByName(part.Picture);
             if (loaded is null) continue;
-            var matrix = loaded.ToCentredBox(part.Attachment.Width, part.Attachment.Height)
+            var matrix = loaded.ToUnitSquare()
                 .PostConcat(ToSk(part.Placement))
                 .PostConcat(skeletonToCanvas);
             canvas.Save();
             canvas.Concat(in matrix);
-            if (part.Alpha >= 1) canvas.DrawPicture(loaded.Picture);
+            var c = part.Color;
+            if (c is { R: >= 1, G: >= 1, B: >= 1, A: >= 1 }) canvas.DrawPicture(loaded.Picture);
             else
             {
-                using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(part.Alpha * 255)) };
+                // the slot colour multiplies the picture, as the game draws it
+                using var tint = SKColorFilter.CreateColorMatrix(new[] { c.R, 0, 0, 0, 0, 0, c.G, 0, 0, 0, 0, 0, c.B, 0, 0, 0, 0, 0, c.A, 0 });
+                using var paint = new SKPaint { ColorFilter = tint };
                 canvas.DrawPicture(loaded.Picture, paint);
             }
             canvas.Restore();
@@ -34,9 +37,7 @@ internal static class PoseDrawer
         float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
         foreach (var part in pose)
         {
-            var w = part.Attachment.Width / 2;
-            var h = part.Attachment.Height / 2;
-            foreach (var corner in new[] { new Vector2(-w, -h), new Vector2(w, -h), new Vector2(w, h), new Vector2(-w, h) })
+            foreach (var corner in new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0.5f), new Vector2(-0.5f, 0.5f) })
             {
                 var p = Vector2.Transform(corner, part.Placement);
                 left = Math.Min(left, p.X);

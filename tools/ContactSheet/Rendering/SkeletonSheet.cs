@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using TeaserHouse.Engine.Skeletal;
 using TeaserHouse.Tools.ContactSheet.Skeletons;
 
 namespace TeaserHouse.Tools.ContactSheet.Rendering;
@@ -16,11 +17,11 @@ internal static class SkeletonSheet
         foreach (var skeleton in skeletons)
         {
             var moments = Moments(skeleton, frames);
-            var poses = moments.Select(m => PoseEvaluator.Evaluate(skeleton, m.Animation, m.Time)).ToList();
+            var poses = moments.Select(m => Poser.Evaluate(skeleton, m.Animation, m.Time)).ToList();
             var bounds = UnionBounds(skeleton, poses);
-            var ground = skeleton.Height > 0 ? -skeleton.Height / 2 : bounds.Top;
+            var ground = skeleton.Size.Y > 0 ? -skeleton.Size.Y / 2 : bounds.Top;
             var cells = moments.Select((m, i) => Cell(m, poses[i], bounds, ground, pictures)).ToList();
-            var title = string.Create(CultureInfo.InvariantCulture, $"{skeleton.Name}  (size {skeleton.Width:0.#} x {skeleton.Height:0.#}; ") +
+            var title = string.Create(CultureInfo.InvariantCulture, $"{Poser.NameOf(skeleton)}  (size {skeleton.Size.X:0.#} x {skeleton.Size.Y:0.#}; ") +
                 string.Join(", ", skeleton.Animations.Values.Select(a => string.Create(CultureInfo.InvariantCulture, $"{a.Name} {a.Duration:0.##} s"))) + ")";
             sections.Add(new SheetSection(title, cells));
         }
@@ -39,8 +40,9 @@ internal static class SkeletonSheet
 
     private static SKRect UnionBounds(SkeletonData skeleton, IEnumerable<IReadOnlyList<PosedAttachment>> poses)
     {
-        var union = skeleton.Width > 0 && skeleton.Height > 0
-            ? new SKRect(-skeleton.Width / 2, -skeleton.Height / 2, skeleton.Width / 2, skeleton.Height / 2)
+        var (w, h) = (skeleton.Size.X, skeleton.Size.Y);
+        var union = w > 0 && h > 0
+            ? new SKRect(-w / 2, -h / 2, w / 2, h / 2)
             : SKRect.Empty;
         foreach (var pose in poses)
         {
