@@ -6,13 +6,16 @@ namespace TeaserHouse.Tools.ContactSheet;
 internal static class CommandLine
 {
     public const string Usage = """
-        usage: ContactSheet <folder-or-file> <out.png> [--frames N] [--cell PIXELS] [--columns N] [--same-scale] [--content DIR]
+        usage: ContactSheet <folder-or-file> <out.png> [--frames N] [--cell PIXELS] [--columns N] [--same-scale] [--shallow]
+                      [--match NAMES] [--content DIR]
                ContactSheet --figures <figures.json> [--content DIR]
                ContactSheet --measure <folder-or-skeleton.json> [--content DIR]
 
           Draws every SVG under the folder (recursively) on one PNG, each with its file name under it, and
           for skeleton JSON files a few frames (--frames, default 4) of every animation side by side.
           --figures assembles whole-figure SVGs from skeletons and their parts, as listed in the file.
+          --shallow leaves out subfolders; --match keeps only files whose names (without extension) fit
+          one of the comma-separated patterns, * standing for any text ("boy,girl_*").
           --same-scale draws every SVG at one scale (to compare sizes) instead of fitting each to its cell.
           --measure prints, for each skeleton, the box its setup pose paints: left bottom right top.
           --content is the content folder that picture names refer to (default: found above the input).
@@ -32,6 +35,8 @@ internal static class CommandLine
                 case "--cell": options = options with { CellSize = Count(args, ref i, 60, 1200) }; break;
                 case "--columns": options = options with { Columns = Count(args, ref i, 1, 60) }; break;
                 case "--same-scale": options = options with { SameScale = true }; break;
+                case "--shallow": options = options with { Shallow = true }; break;
+                case "--match": options = options with { Match = Patterns(Value(args, ref i)) }; break;
                 case "--content": options = options with { ContentRoot = Value(args, ref i) }; break;
                 case "--figures": options = options with { FiguresManifest = Value(args, ref i) }; break;
                 case "--measure": options = options with { Measure = Value(args, ref i) }; break;
@@ -51,6 +56,13 @@ internal static class CommandLine
         if (positional.Count != 2) throw new UsageException(positional.Count < 2 ? "give a folder (or file) and an output PNG" : $"too many file names ({string.Join(' ', positional)})");
         if (!positional[1].EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new UsageException($"the output must be a .png file, not {positional[1]}");
         return options with { Input = positional[0], Output = positional[1] };
+    }
+
+    private static string[] Patterns(string text)
+    {
+        var patterns = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (patterns.Length == 0) throw new UsageException("--match needs at least one name pattern");
+        return patterns;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -9,7 +9,7 @@ internal static class SheetBuilder
     public static SheetLayout Build(SheetOptions options, PictureLibrary pictures, TextWriter log)
     {
         var input = options.Input!;
-        var files = InputFiles(input);
+        var files = InputFiles(input, options.Shallow).Where(f => NameMatch.Any(options.Match, Path.GetFileNameWithoutExtension(f))).ToList();
         var root = Directory.Exists(input) ? input : Path.GetDirectoryName(Path.GetFullPath(input))!;
         var svgs = files.Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)).ToList();
         var skeletons = new List<SkeletonData>();
@@ -24,11 +24,11 @@ internal static class SheetBuilder
         return new SheetLayout(sections, options.CellSize, options.Columns);
     }
 
-    private static List<string> InputFiles(string input)
+    private static List<string> InputFiles(string input, bool shallow)
     {
         if (File.Exists(input)) return new List<string> { input };
         if (!Directory.Exists(input)) throw new UsageException($"no such folder or file: {input}");
-        return Directory.EnumerateFiles(input, "*", SearchOption.AllDirectories)
+        return Directory.EnumerateFiles(input, "*", shallow ? SearchOption.TopDirectoryOnly : SearchOption.AllDirectories)
             .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
             .OrderBy(f => f, StringComparer.Ordinal)
             .ToList();

@@ -12,5 +12,7 @@ internal sealed record SheetOptions
     public int CellSize { get; init; } = 220;
     public int Columns { get; init; } = 10;
     public bool SameScale { get; init; }
+    public bool Shallow { get; init; }
+    public IReadOnlyList<string> Match { get; init; } = [];
     public bool Help { get; init; }
 }
