@@ -1,1 +1,0 @@
-namespace TeaserHouse.Game; internal static class GameAssembly { }
