@@ -32,7 +32,7 @@ public class ProgramTests
     [Theory]
     [InlineData("expect shown Hello", new[] { "--headless" }, 0, "every expect held")]
     [InlineData("wait 0.5\nexpect text Hello bye", new[] { "--headless" }, 1, "s.txt:2: expect text Hello bye\n  expected text \"bye\" on 'Hello', found \"hi there\"")]
-    [InlineData("wait 0.5\nexpect level 1", new[] { "--headless" }, 1, "the level list is not built yet")]
+    [InlineData("wait 0.5\nexpect level 1", new[] { "--headless" }, 1, "expected level 1 on screen, found no level on screen")]
     [InlineData("wait 0.5\nwiggle Hello", new[] { "--headless" }, 2, "s.txt:2: unknown command 'wiggle'")]
     [InlineData(null, new[] { "--headless", "--seed", "x" }, 2, "--seed: 'x' is not a whole number")]
     [InlineData(null, new[] { "--headless", "--script", "missing.txt" }, 2, "--script: the file 'missing.txt' does not exist")]
