@@ -137,7 +137,7 @@ internal sealed class MetaScene : IDisposable
         var line = Node("hintText", Ui.hint1.Node);
         line.AddComponent<Text>();
         var localized = line.AddComponent<LocalizedText>();
-        localized.table = "Hints";
+        localized.table = "Levels";
         HintText = Ui.hint1.Node.AddComponent<HingGameCon>();
         HintText.localizedLine = localized;
         Ui.hint2 = Node("hint2", Ui.obhint, active: false).AddComponent<Image>();
