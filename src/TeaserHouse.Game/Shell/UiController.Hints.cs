@@ -33,11 +33,11 @@ public sealed partial class UiController : ILevelAnalytics, IHintHighlights
 
     private IRewardedAds? AdCoordinator => Am ?? GameServices.Ads;
 
-    /// <summary>Makes the analytics events and the hint highlights reachable for the shell and the levels.</summary>
+    /// <summary>Makes the analytics events and the hint highlights reachable for the shell and the levels (unless a test put its own there).</summary>
     private void RegisterHintHooks()
     {
-        World.SetSingleton<ILevelAnalytics>(this);
-        World.SetSingleton<IHintHighlights>(this);
+        if (World.Singleton<ILevelAnalytics>() == null) World.SetSingleton<ILevelAnalytics>(this);
+        if (World.Singleton<IHintHighlights>() == null) World.SetSingleton<IHintHighlights>(this);
     }
 
     // ---- hint purse ---------------------------------------------------------------------------
