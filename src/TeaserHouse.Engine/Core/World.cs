@@ -130,19 +130,28 @@ public sealed class World : IDisposable
         }
     }
 
+    private readonly List<Component> _updateList = new();
+
     private void RunUpdates()
     {
-        var list = new List<Component>();
-        CollectActive(Root, list);
-        foreach (var c in list)
+        // One list kept across frames: the frame loop allocates nothing here.
+        _updateList.Clear();
+        CollectActive(Root, _updateList);
+        for (var i = 0; i < _updateList.Count; i++)
+        {
+            var c = _updateList[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", c.Update);
+        }
+        _updateList.Clear();
     }
 
     private static void CollectActive(SceneNode node, List<Component> into)
     {
         if (!node.ActiveSelf) return;
-        into.AddRange(node.Components);
-        foreach (var child in node.Children) CollectActive(child, into);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++) into.Add(components[i]);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     private void Guard(Component c, string phase, Action a)

@@ -15,6 +15,7 @@ public sealed class Scheduler
     private readonly GameLog _log;
     private readonly List<TimerHandle> _timers = new();
     private readonly List<RoutineHandle> _routines = new();
+    private readonly List<TimerHandle> _due = new();
 
     public Scheduler(GameClock clock, GameLog log)
     {
@@ -82,28 +83,38 @@ public sealed class Scheduler
     private void RunDueTimers()
     {
         // Timers added while running wait for the next frame unless they are already due then.
-        var due = _timers.Where(t => !t.IsDone && (t.RealTime ? _clock.UnscaledTime : _clock.Time) >= t.Due - 1e-9)
-            .OrderBy(t => t.Due).ToList();
-        foreach (var t in due)
+        _due.Clear();
+        for (var i = 0; i < _timers.Count; i++)
         {
+            var t = _timers[i];
+            if (!t.IsDone && (t.RealTime ? _clock.UnscaledTime : _clock.Time) >= t.Due - 1e-9) _due.Add(t);
+        }
+        if (_due.Count > 1) _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        for (var i = 0; i < _due.Count; i++)
+        {
+            var t = _due[i];
             if (t.IsDone) continue;
             t.IsDone = true;
             if (t.Owner is Component { IsDestroyed: true }) continue;
             Run(t.Action, t.Name ?? "delayed step");
         }
-        _timers.RemoveAll(t => t.IsDone);
+        _due.Clear();
+        _timers.RemoveAll(static t => t.IsDone);
     }
 
     private void RunRoutines()
     {
-        foreach (var r in _routines.ToArray())
+        // Routines started during this pass wait for the next frame.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
+            var r = _routines[i];
             if (!r.IsRunning) continue;
             if (r.Owner is { IsDestroyed: true }) { r.IsRunning = false; continue; }
             if (!IsReady(r)) continue;
             Advance(r);
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(static r => !r.IsRunning);
     }
 
     private bool IsReady(RoutineHandle r)
