@@ -21,6 +21,9 @@ public sealed class ContentLibrary
 
     public string Root { get; }
 
+    /// <summary>The folder of the scene files (content/scenes).</summary>
+    public string ScenesRoot => PathOf("scenes");
+
     public string PathOf(string relative) => System.IO.Path.Combine(Root, relative.Replace('/', System.IO.Path.DirectorySeparatorChar));
 
     /// <summary>The SVG file of a picture name such as "common/cat" (the name is art/ relative, without ".svg").</summary>

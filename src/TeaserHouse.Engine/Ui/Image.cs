@@ -4,7 +4,7 @@ namespace TeaserHouse.Engine.Ui;
 public sealed class Image : Graphic
 {
     /// <summary>The picture's name, such as "common/cat"; null draws a plain rectangle of the colour.</summary>
-    public string? sprite { get; set; }
+    [Content.Picture] public string? sprite { get; set; }
 
     /// <summary>Keep the picture's proportions inside the rectangle.</summary>
     public bool preserveAspect { get; set; }

@@ -32,3 +32,15 @@ public interface IRewardedAds
     void LoadRewardedAd();
     void ShowRewardedAd(Action reward);
 }
+
+/// <summary>The analytics events sent in this run, for scripts and tests.</summary>
+public interface IEventRecord
+{
+    IReadOnlyList<string> SentEventNames { get; }
+}
+
+/// <summary>The phone's back key: closes the popup on top, else does nothing.</summary>
+public interface IBackKey
+{
+    void OnBackKey();
+}
