@@ -2,7 +2,7 @@
 # Installs what building, playing and testing need on a fresh Debian machine. Safe to run again.
 set -euo pipefail
 need=()
-for pkg in xvfb xauth sox espeak-ng fonts-noto-core fonts-noto-cjk fonts-dejavu-core fontconfig libopenal1 libgl1 libegl1; do
+for pkg in xvfb xauth sox espeak-ng fonts-noto-core fonts-noto-cjk fonts-dejavu-core fontconfig libopenal1 libgl1 libegl1 libgl1-mesa-dri; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ]; then

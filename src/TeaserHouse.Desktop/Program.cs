@@ -38,12 +38,6 @@ public static class Program
         using var logs = GameLogging.Create(options.LogFile);
         try
         {
-            // The benchmark lands with the renderer; until then the option is known but not runnable.
-            if (options.Bench)
-            {
-                stderr.WriteLine("TeaserHouse: the benchmark is not available in this build.");
-                return ExitUsage;
-            }
             return options.Headless ? RunHeadless(options, logs, stdout, stderr) : WindowedRunner.Run(options, logs);
         }
         catch (SceneLoadException e)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TeaserHouse.Engine.Content;
 using TeaserHouse.Engine.Core;
 using TeaserHouse.Engine.Scene;
 using TeaserHouse.Engine.Skeletal;
@@ -167,6 +168,7 @@ public sealed partial class UiController : Component
     public void ShowTextName(int id)
     {
         GameServices.Analytics?.analyticsLog2(id);
+        PrefetchLevel(id);
         World.Scheduler.Delay(1f, () =>
         {
             Hide(BG_XV?.Node); Hide(icon_X?.Node);
@@ -179,6 +181,15 @@ public sealed partial class UiController : Component
             ClickBase(id);
             if (GameManager.ins is { } gm) gm.gameplay1 = true;
         }, owner: this);
+    }
+
+    /// <summary>Lets the renderer draw the level's pictures during the transition, before they show.</summary>
+    private void PrefetchLevel(int id)
+    {
+        var prefetcher = World.Services.Get<IPicturePrefetcher>();
+        if (prefetcher == null || id < 1 || id > level.Length || level[id - 1] is not { } scene) return;
+        var pictures = scene.SelfAndDescendants().Select(n => n.GetComponent<Image>()?.sprite).OfType<string>().Distinct();
+        prefetcher.Prefetch(pictures.ToList());
     }
 
     public void indexLevel(int ids)
