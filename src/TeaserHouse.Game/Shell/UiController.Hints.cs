@@ -38,6 +38,7 @@ public sealed partial class UiController : ILevelAnalytics, IHintHighlights
     {
         if (World.Singleton<ILevelAnalytics>() == null) World.SetSingleton<ILevelAnalytics>(this);
         if (World.Singleton<IHintHighlights>() == null) World.SetSingleton<IHintHighlights>(this);
+        if (World.Singleton<IBackKey>() == null) World.SetSingleton<IBackKey>(new BackKey(this));
     }
 
     // ---- hint purse ---------------------------------------------------------------------------
