@@ -205,7 +205,8 @@ public sealed class World : IDisposable
         using (Enter())
         {
             foreach (var child in Root.Children.ToArray()) child.DestroyNow();
-            Prefs.FlushIfDirty();
+            // The last chance to save: no pause after an earlier failed write holds it back.
+            Prefs.Save();
             Audio.Dispose();
         }
         if (_current == this) _current = null;
