@@ -42,6 +42,9 @@ public abstract class DragItem : Component, IPointerDownHandler, IDragHandler, I
     /// <summary>Side effects of a grab (stopping a guide, a sound); runs after the grab took hold.</summary>
     protected virtual void OnGrabbed() { }
 
+    /// <summary>Side effects of letting go of a held piece, before the drop test.</summary>
+    protected virtual void OnReleased() { }
+
     public void OnPointerDown(PointerEventData e)
     {
         _held = false;
@@ -83,6 +86,7 @@ public abstract class DragItem : Component, IPointerDownHandler, IDragHandler, I
             if (gm != null) gm.move = true;
         }
         if (!RestoreSiblingAfterReturn) Node.SetSiblingIndex(initialSiblingIndex);
+        OnReleased();
         if (CheckCollisionWithOtherUI()) return;
         ReturnHome();
     }
