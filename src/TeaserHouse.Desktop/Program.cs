@@ -34,6 +34,8 @@ public static class Program
             return ExitOk;
         }
         if (!TryCreateDataFolder(options, stderr)) return ExitUsage;
+        if (FindContent(options, stderr) is not { } content) return ExitUsage;
+        options = options with { ContentDir = content };
 
         using var logs = GameLogging.Create(options.LogFile);
         try
@@ -83,9 +85,21 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Usage(stderr, $"the data folder '{options.DataDir}' cannot be created: {e.Message}");
+            var problem = CommandLine.FileInTheWay(options.DataDir) is { } file ? $"'{file}' is a file, not a folder" : e.Message;
+            stderr.WriteLine($"TeaserHouse: the data folder '{options.DataDir}' cannot be created: {problem}");
             return false;
         }
+    }
+
+    /// <summary>The content folder given or found next to the program; null, said why, when it does not hold the game.</summary>
+    private static string? FindContent(GameOptions options, TextWriter stderr)
+    {
+        var content = options.ContentDir ?? ContentLibrary.FindContentRoot();
+        if (File.Exists(Path.Combine(content, "scenes", GameSetup.MainScene))) return content;
+        stderr.WriteLine(options.ContentDir != null
+            ? $"TeaserHouse: --content: '{content}' is not the game's content folder (it has no scenes/{GameSetup.MainScene})"
+            : $"TeaserHouse: the game's content folder was not found next to the program ({AppContext.BaseDirectory}), above it or above the working folder; give --content DIR");
+        return null;
     }
 
     private static int Usage(TextWriter stderr, string message)

@@ -10,9 +10,14 @@ public sealed class RasterWorker : IJobQueue, IDisposable
 {
     private readonly BlockingCollection<Action> _jobs = new();
     private readonly Thread _thread;
+    private readonly TimeSpan _stopPatience;
 
-    public RasterWorker()
+    public RasterWorker() : this(TimeSpan.FromSeconds(5)) { }
+
+    /// <param name="stopPatience">How long Dispose waits for a job still running.</param>
+    internal RasterWorker(TimeSpan stopPatience)
     {
+        _stopPatience = stopPatience;
         _thread = new Thread(Work) { IsBackground = true, Name = "raster", Priority = ThreadPriority.BelowNormal };
         _thread.Start();
     }
@@ -34,10 +39,13 @@ public sealed class RasterWorker : IJobQueue, IDisposable
         }
     }
 
+    /// <summary>Whether the background thread is still there (a job outlasted Dispose's wait).</summary>
+    internal bool IsAlive => _thread.IsAlive;
+
     public void Dispose()
     {
         _jobs.CompleteAdding();
-        _thread.Join(TimeSpan.FromSeconds(5));
-        _jobs.Dispose();
+        // A job that outlasts the wait still finishes and looks for the next one: the queue must outlive it.
+        if (_thread.Join(_stopPatience)) _jobs.Dispose();
     }
 }

@@ -60,26 +60,13 @@ public static class WindowedRunner
     }
 
     /// <summary>The world of a first window: 540 x 960 pixels until the window says otherwise, the game built into it.</summary>
-    private static World BuildWorld(GameOptions options, ILoggerFactory logs, IAudioBackend audio, IGameSetup setup)
-    {
-        var world = new World(options.ToWorldOptions(logs) with
+    private static World BuildWorld(GameOptions options, ILoggerFactory logs, IAudioBackend audio, IGameSetup setup) =>
+        GameWorld.Build(setup, options, options.ToWorldOptions(logs) with
         {
             ScreenWidth = GameWindowHost.DefaultWidth,
             ScreenHeight = GameWindowHost.DefaultHeight,
             AudioBackend = audio,
         });
-        world.Services.Register(options);
-        try
-        {
-            using (world.Enter()) setup.Build(world);
-        }
-        catch
-        {
-            world.Dispose();
-            throw;
-        }
-        return world;
-    }
 
     private static WindowScript BenchTour(World world, IGameSetup setup, ILogger log)
     {

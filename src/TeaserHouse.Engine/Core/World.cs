@@ -27,6 +27,10 @@ public sealed class World : IDisposable
     private readonly List<Component> _pendingStart = new();
     private readonly List<SceneNode> _pendingDestroy = new();
 
+    // Bumped whenever a waiting component might have become able to start; the scan runs only then.
+    private long _activationVersion;
+    private long _scannedVersion = -1;
+
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
@@ -114,16 +118,24 @@ public sealed class World : IDisposable
         c.Awoken = true;
         using (Enter()) Guard(c, "Awake", c.Awake);
         _pendingStart.Add(c);
+        _activationVersion++;
     }
+
+    /// <summary>A node was shown, hidden or moved, or a component enabled: waiting components are looked at again.</summary>
+    internal void OnActivationChanged() => _activationVersion++;
 
     private void RunStarts()
     {
-        // Start runs for components that are shown; the rest wait until they are.
+        // Start runs for components that are shown; the rest wait until they are. Hidden screens
+        // hold many that wait, so they are looked at only after something could have changed.
+        if (_scannedVersion == _activationVersion) return;
+        _scannedVersion = _activationVersion;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
             if (c.IsDestroyed) { _pendingStart.RemoveAt(i--); continue; }
-            if (!c.IsActiveAndEnabled) continue;
+            // A node taken out of the tree looks shown to itself; it starts once it is back.
+            if (!c.IsActiveAndEnabled || c.Node.World != this) continue;
             _pendingStart.RemoveAt(i--);
             c.Started = true;
             Guard(c, "Start", c.Start);
@@ -205,7 +217,8 @@ public sealed class World : IDisposable
         using (Enter())
         {
             foreach (var child in Root.Children.ToArray()) child.DestroyNow();
-            Prefs.FlushIfDirty();
+            // The last chance to save: no pause after an earlier failed write holds it back.
+            Prefs.Save();
             Audio.Dispose();
         }
         if (_current == this) _current = null;

@@ -100,9 +100,22 @@ public static class CommandLine
 
     private static string DataFolder(string option, string path)
     {
-        if (File.Exists(path)) throw new CommandLineException($"{option}: '{path}' is a file, not a folder");
-        try { return Path.GetFullPath(path); }
+        string full;
+        try { full = Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { throw new CommandLineException($"{option}: '{path}' is not a usable folder name"); }
+        if (FileInTheWay(full) is { } file) throw new CommandLineException($"{option}: '{file}' is a file, not a folder");
+        return full;
+    }
+
+    /// <summary>The folder itself or the nearest folder above it, when that is a file: no folder can be made there.</summary>
+    public static string? FileInTheWay(string folder)
+    {
+        for (var dir = Path.GetFullPath(folder); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (Directory.Exists(dir)) return null;
+            if (File.Exists(dir)) return dir;
+        }
+        return null;
     }
 
     private static string Region(string option, string value)

@@ -17,17 +17,7 @@ public sealed class HeadlessHost : IAutomationHost, IDisposable
         Options = options ?? new GameOptions { Headless = true };
         if (Options.DataDir != null) Directory.CreateDirectory(Options.DataDir);
         // No audio backend given: the world plays through its silent one.
-        World = new World(Options.ToWorldOptions(logs) with { ScreenWidth = 1080, ScreenHeight = 1920 });
-        World.Services.Register(Options);
-        try
-        {
-            using (World.Enter()) setup.Build(World);
-        }
-        catch
-        {
-            World.Dispose();
-            throw;
-        }
+        World = GameWorld.Build(setup, Options, Options.ToWorldOptions(logs) with { ScreenWidth = 1080, ScreenHeight = 1920 });
         Driver = new AutomationDriver(World, setup.Automation, this);
     }
 

@@ -14,7 +14,8 @@ public readonly record struct Color4(float R, float G, float B, float A = 1f)
     {
         var s = hex.StartsWith('#') ? hex[1..] : hex;
         if (s.Length == 3) s = string.Concat(s.Select(c => $"{c}{c}"));
-        if (s.Length != 6 && s.Length != 8) throw new FormatException($"'{hex}' is not a colour (#rrggbb or #rrggbbaa)");
+        // Hex digits only: the number reader would take a sign as well.
+        if ((s.Length != 6 && s.Length != 8) || !s.All(char.IsAsciiHexDigit)) throw new FormatException($"'{hex}' is not a colour (#rrggbb or #rrggbbaa)");
         float Channel(int i) => Convert.ToInt32(s.Substring(i * 2, 2), 16) / 255f;
         return new Color4(Channel(0), Channel(1), Channel(2), s.Length == 8 ? Channel(3) : 1f);
     }

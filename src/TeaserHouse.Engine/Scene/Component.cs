@@ -9,12 +9,22 @@ namespace TeaserHouse.Engine.Scene;
 public abstract class Component
 {
     private SceneNode? _node;
+    private bool _enabled = true;
 
     public SceneNode Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
     public World World => Node.World ?? World.Current;
     public string name => Node.Name;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            _node?.World?.OnActivationChanged();
+        }
+    }
     public bool IsDestroyed { get; private set; }
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }

@@ -40,7 +40,12 @@ public sealed class SceneNode
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Parent == null || Parent.ActiveInHierarchy);
 
-    public void SetActive(bool value) => _activeSelf = value;
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        World?.OnActivationChanged();
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -62,6 +67,7 @@ public sealed class SceneNode
         }
         MarkDirty();
         AttachTo(parent?.World);
+        World?.OnActivationChanged();
     }
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;

@@ -119,10 +119,22 @@ public sealed class Scheduler
 
     private bool IsReady(RoutineHandle r)
     {
-        if (r.ResumeWhen != null) return r.ResumeWhen();
+        if (r.ResumeWhen != null) return IsMet(r);
         if (r.ResumeFrame > 0) return _clock.FrameCount >= r.ResumeFrame;
         var now = r.ResumeOnReal ? _clock.UnscaledTime : _clock.Time;
         return now >= r.ResumeAt - 1e-9;
+    }
+
+    // What a routine waits for is the game's code as much as its body: a failure there ends that routine only.
+    private bool IsMet(RoutineHandle r)
+    {
+        try { return r.ResumeWhen!(); }
+        catch (Exception e)
+        {
+            _log.Error($"A stepped routine's wait condition failed: {e}");
+            r.IsRunning = false;
+            return false;
+        }
     }
 
     private void Advance(RoutineHandle r)

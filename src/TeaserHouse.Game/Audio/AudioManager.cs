@@ -44,17 +44,14 @@ public sealed class AudioManager : Component
     public void PlaySFX(string? clip, Action? callback)
     {
         if (SFXSource == null || clip == null) return;
-        if (SFXSource.isPlaying) SFXSource.Stop();
+        StopIfPlaying(SFXSource);
         SFXSource.clip = clip;
         SFXSource.Play();
         var length = World.Audio.Clips.Get(clip)?.Length ?? 0f;
         World.Scheduler.Delay(length, () => callback?.Invoke());
     }
 
-    public void StopSFX()
-    {
-        if (SFXSource is { isPlaying: true }) SFXSource.Stop();
-    }
+    public void StopSFX() => StopIfPlaying(SFXSource);
 
     public void PlayClicks(string? clip)
     {
@@ -62,22 +59,18 @@ public sealed class AudioManager : Component
         ClickSFX.PlayOneShot(clip);
     }
 
-    public void StopClickstd()
-    {
-        if (ClickSFX is { isPlaying: true }) ClickSFX.Stop();
-    }
+    public void StopClickstd() => StopIfPlaying(ClickSFX);
 
     public void PlayClicks2(string? clip) => PlayLooping(ClickSFX2, clip, 0.6f);
     public void PlayClicks3(string? clip) => PlayLooping(ClickSFX3, clip, 0.2f);
 
-    public void StopClicks2()
-    {
-        if (ClickSFX2 is { isPlaying: true }) ClickSFX2.Stop();
-    }
+    public void StopClicks2() => StopIfPlaying(ClickSFX2);
 
-    public void StopClicks3()
+    public void StopClicks3() => StopIfPlaying(ClickSFX3);
+
+    private static void StopIfPlaying(AudioSource? source)
     {
-        if (ClickSFX3 is { isPlaying: true }) ClickSFX3.Stop();
+        if (source is { isPlaying: true }) source.Stop();
     }
 
     private static void PlayLooping(AudioSource? source, string? clip, float volume)

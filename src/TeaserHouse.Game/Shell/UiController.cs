@@ -268,18 +268,13 @@ public sealed partial class UiController : Component
     public void AddNumber(int n)
     {
         numbers.Add(n);
-        World.Prefs.SetString(PrefKeys.Unlocked, LevelList.Join(numbers));
-        World.Prefs.Save();
+        Store(PrefKeys.Unlocked, numbers);
         DisplayNumbers();
     }
 
     public void RemoveNumber(int n)
     {
-        if (numbers.Remove(n))
-        {
-            World.Prefs.SetString(PrefKeys.Unlocked, LevelList.Join(numbers));
-            World.Prefs.Save();
-        }
+        if (numbers.Remove(n)) Store(PrefKeys.Unlocked, numbers);
         DisplayNumbers();
     }
 
@@ -292,19 +287,20 @@ public sealed partial class UiController : Component
             return;
         }
         numbers2.Add(n);
-        World.Prefs.SetString(PrefKeys.Completed, LevelList.Join(numbers2));
-        World.Prefs.Save();
+        Store(PrefKeys.Completed, numbers2);
         DisplayNumbers2();
     }
 
     public void RemoveNumber2(int n)
     {
-        if (numbers2 != null && numbers2.Remove(n))
-        {
-            World.Prefs.SetString(PrefKeys.Completed, LevelList.Join(numbers2));
-            World.Prefs.Save();
-        }
+        if (numbers2 != null && numbers2.Remove(n)) Store(PrefKeys.Completed, numbers2);
         DisplayNumbers2();
+    }
+
+    private void Store(string key, List<int> list)
+    {
+        World.Prefs.SetString(key, LevelList.Join(list));
+        World.Prefs.Save();
     }
 
     public void DisplayNumbers()

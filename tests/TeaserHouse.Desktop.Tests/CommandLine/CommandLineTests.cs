@@ -1,3 +1,4 @@
+using TeaserHouse.Desktop.Tests.Support;
 using TeaserHouse.Engine.Hosting;
 using Cli = TeaserHouse.Engine.Hosting.CommandLine;
 
@@ -8,7 +9,7 @@ public class CommandLineTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        using var temp = new TempFolder();
+        using var temp = new Scratch();
         var script = temp.Write("s.txt", "wait 1");
         var content = Directory.CreateDirectory(Path.Combine(temp.Root, "content")).FullName;
         var data = Path.Combine(temp.Root, "data");
@@ -58,7 +59,7 @@ public class CommandLineTests
     [Fact]
     public void AFileGivenAsTheDataFolderIsRefused()
     {
-        using var temp = new TempFolder();
+        using var temp = new Scratch();
         var file = temp.Write("not-a-folder", "");
         Assert.Contains("is a file, not a folder", Assert.Throws<CommandLineException>(() => Cli.Parse(["--data-dir", file])).Message);
     }

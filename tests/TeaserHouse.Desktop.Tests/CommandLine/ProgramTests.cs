@@ -1,3 +1,5 @@
+using TeaserHouse.Desktop.Tests.Support;
+
 namespace TeaserHouse.Desktop.Tests.CommandLine;
 
 /// <summary>The real program entry, run in-process against a small content folder.</summary>
@@ -8,7 +10,7 @@ public class ProgramTests
           "children": [ { "name": "Hello", "size": [400, 200], "components": [ { "type": "Image" }, { "type": "Text", "text": "hi there" } ] } ] }
         """;
 
-    private static (int code, string stdout, string stderr) Run(TempFolder temp, string? script, string[] extra, string scene = Scene)
+    private static (int code, string stdout, string stderr) Run(Scratch temp, string? script, string[] extra, string scene = Scene)
     {
         temp.Write("content/scenes/main.json", scene);
         var args = new List<string> { "--data-dir", Path.Combine(temp.Root, "data"), "--content", Path.Combine(temp.Root, "content") };
@@ -22,7 +24,7 @@ public class ProgramTests
     [Fact]
     public void AHeadlessScriptThroughMainExitsZero()
     {
-        using var temp = new TempFolder();
+        using var temp = new Scratch();
         temp.Write("content/scenes/main.json", Scene);
         var script = temp.Write("s.txt", "wait 1\ntap Hello\nexpect text Hello hi there\nexpect shown Hello\n");
         var code = Program.Main(["--headless", "--script", script, "--data-dir", Path.Combine(temp.Root, "data"), "--content", Path.Combine(temp.Root, "content")]);
@@ -40,7 +42,7 @@ public class ProgramTests
     [InlineData(null, new[] { "--headless" }, 0, "headless")]
     public void ExitCodesAndMessages(string? script, string[] extra, int expected, string message)
     {
-        using var temp = new TempFolder();
+        using var temp = new Scratch();
         var (code, stdout, stderr) = Run(temp, script, extra);
         Assert.Equal(expected, code);
         Assert.Contains(message, stdout + stderr);
@@ -50,7 +52,7 @@ public class ProgramTests
     [Fact]
     public void ABrokenSceneIsOneLineNamingTheFaultNotAStackTrace()
     {
-        using var temp = new TempFolder();
+        using var temp = new Scratch();
         var (code, _, stderr) = Run(temp, null, ["--headless"], """{ "name": "Canvas", "components": [ { "type": "Nope" } ] }""");
         Assert.Equal(1, code);
         Assert.Contains("the game could not start: main.json: node 'Canvas', field 'components[0].type'", stderr);

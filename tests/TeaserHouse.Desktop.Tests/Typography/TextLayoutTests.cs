@@ -119,6 +119,17 @@ public class TextLayoutTests
         Assert.InRange(middle, v switch { 0 => 0f, 1 => 100f, _ => 200f }, v switch { 0 => 100f, 1 => 200f, _ => 300f });
     }
 
+    // A lone half of a surrogate pair (a string table can hold one) is shown as a stand-in, the rest as written.
+    // (Made here: a test runner passes a lone surrogate on as replacement characters.)
+    [Theory]
+    [InlineData("ok {0}", 0xD83D)]
+    [InlineData("{0} ok", 0xDE00)]
+    public void ABrokenCharacterDoesNotLoseTheRestOfTheText(string pattern, int half)
+    {
+        var layout = TextFixture.Lay(string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, (char)half));
+        Assert.Equal(4, layout.Runs.Sum(r => r.Glyphs.Length));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]

@@ -97,6 +97,8 @@ public class SceneLoaderTests
     [InlineData("""{ "name": "Canvas", "children": [ { "name": "A" }, { "name": "A", "components": [ { "type": "Probe", "count": 1.5 } ] } ] }""", "main.json", "Canvas/A#1", "Probe.count", "whole number")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "mode": "Sleepy" } ] }""", "main.json", "Canvas", "Probe.mode", "Idle, Busy")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "tint": "red" } ] }""", "main.json", "Canvas", "Probe.tint", "colour")]
+    [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "tint": "#-10000" } ] }""", "main.json", "Canvas", "Probe.tint", "colour")]
+    [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "tint": "#+f+f+f" } ] }""", "main.json", "Canvas", "Probe.tint", "colour")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "offset": [1, 2, 3] } ] }""", "main.json", "Canvas", "Probe.offset", "[x, y]")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "nodes": ["@./x"] } ] }""", "main.json", "Canvas", "Probe.nodes", "no child 'x'")]
     [InlineData("""{ "name": "Canvas", "components": [ { "type": "Probe", "target": "@/Stage/A" } ] }""", "main.json", "Canvas", "Probe.target", "scene root 'Canvas'")]

@@ -126,4 +126,21 @@ public class PreferenceStoreTests
         Assert.Equal(10, store.GetInt("totalDiamon"));
         Assert.Equal(["prefs.json"], folder.Entries());
     }
+
+    [Fact]
+    public void AGameThatEndsRightAfterAFailedWriteTriesOnceMore()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("prefs.json");
+        Directory.CreateDirectory(file);   // the first write fails
+        var world = new World(new WorldOptions { ContentRoot = folder.Path, PreferenceFile = file });
+        world.Prefs.SetInt("totalDiamon", 10);
+        world.Step(1f / 60f);
+        Directory.Delete(file);            // the disk is fine again
+        world.Prefs.SetInt("totalDiamon", 20);
+
+        world.Dispose();                   // within the pause between frame-end retries
+
+        Assert.Equal(20, new PreferenceStore(file, new GameLog()).GetInt("totalDiamon"));
+    }
 }

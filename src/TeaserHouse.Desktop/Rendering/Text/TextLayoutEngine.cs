@@ -42,8 +42,20 @@ public sealed class TextLayoutEngine
     private static string Clean(string s)
     {
         var t = s.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' ');
-        try { t = t.Normalize(NormalizationForm.FormC); } catch (ArgumentException) { /* unpaired surrogates: leave as is */ }
-        return t;
+        try { return t.Normalize(NormalizationForm.FormC); }
+        catch (ArgumentException) { return WithoutLoneSurrogates(t).Normalize(NormalizationForm.FormC); }
+    }
+
+    // Half of a surrogate pair is no character: it shows as the replacement character, and the rest of the text as written.
+    private static string WithoutLoneSurrogates(string s)
+    {
+        var b = new StringBuilder(s.Length);
+        for (var i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { b.Append(s, i++, 2); continue; }
+            b.Append(char.IsSurrogate(s[i]) ? '\uFFFD' : s[i]);
+        }
+        return b.ToString();
     }
 
     private static float LargestFittingScale(List<ParagraphShaping> paragraphs, TextStyle style)
