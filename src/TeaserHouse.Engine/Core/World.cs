@@ -87,11 +87,11 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Makes this world the current one on this thread until the scope ends.</summary>
-    public IDisposable Enter()
+    public Scope Enter()
     {
         var previous = _current;
         _current = this;
-        return new Scope(() => _current = previous);
+        return new Scope(previous);
     }
 
     // ---- frame loop ------------------------------------------------------------------------------
@@ -224,9 +224,13 @@ public sealed class World : IDisposable
         if (_current == this) _current = null;
     }
 
-    private sealed class Scope(Action end) : IDisposable
+    /// <summary>Puts the previously entered world back when disposed; a struct, so entering allocates nothing.</summary>
+    public readonly struct Scope : IDisposable
     {
-        private Action? _end = end;
-        public void Dispose() { _end?.Invoke(); _end = null; }
+        private readonly World? _previous;
+
+        internal Scope(World? previous) => _previous = previous;
+
+        public void Dispose() => _current = _previous;
     }
 }
