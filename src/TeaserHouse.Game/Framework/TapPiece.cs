@@ -17,6 +17,12 @@ public abstract class TapPiece : Component, IPointerDownHandler, IDragHandler, I
     /// <summary>Whether a rule that acted disarms the piece until the next press.</summary>
     protected virtual bool DisarmAfterAct => false;
 
+    /// <summary>Whether the release itself disarms the piece, acted or not.</summary>
+    protected virtual bool DisarmOnRelease => false;
+
+    /// <summary>Whether the release position counts as the end of the swipe (most pieces use the last drag).</summary>
+    protected virtual bool EndAtRelease => false;
+
     public override void Start() => isSwiping = true;
 
     public void OnPointerDown(PointerEventData e)
@@ -33,7 +39,9 @@ public abstract class TapPiece : Component, IPointerDownHandler, IDragHandler, I
     public void OnPointerUp(PointerEventData e)
     {
         if (!isSwiping) return;
-        if (Act(Node.Name, endTouchPosition - startTouchPosition) && DisarmAfterAct) isSwiping = false;
+        if (EndAtRelease) endTouchPosition = e.position;
+        var acted = Act(Node.Name, endTouchPosition - startTouchPosition);
+        if (DisarmOnRelease || (acted && DisarmAfterAct)) isSwiping = false;
     }
 
     /// <summary>The level's rule for this piece and the swipe; true when a rule acted.</summary>

@@ -14,10 +14,8 @@ namespace TeaserHouse.Game.Puzzles.L01;
 /// Level 1: eight hungry mouths and eight bowls of rice. The curtain and the fridge open with a
 /// tap, the cheese brings out the rat, and every counted feeding shows a speech line.
 /// </summary>
-public sealed class Level1 : LevelController
+public sealed class Level1 : LevelController<Level1>
 {
-    public static Level1? ins { get => World.Current.Singleton<Level1>(); set => World.Current.SetSingleton(value); }
-
     /// <summary>Where a piece that is used up goes: out of sight, left of the screen.</summary>
     public static readonly Vector3 Off = new(-1000, -150, 0);
 
@@ -42,18 +40,6 @@ public sealed class Level1 : LevelController
     private readonly List<TimerHandle> _pending = new();
 
     public override int MenuPosition => 1;
-
-    public override void Awake()
-    {
-        base.Awake();
-        ins = this;
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ins == this) ins = null;
-    }
 
     public override void StartLevel() => StartGamePlay();
 

@@ -14,10 +14,8 @@ namespace TeaserHouse.Game.Puzzles.L02;
 /// Level 2: a house of fat figures and eight jump ropes. A rope dropped on a figure starts its
 /// exercise; after seven skips it fades out and comes back slim. Eight slim figures win.
 /// </summary>
-public sealed class Level11 : LevelController
+public sealed class Level11 : LevelController<Level11>
 {
-    public static Level11? ins { get => World.Current.Singleton<Level11>(); set => World.Current.SetSingleton(value); }
-
     /// <summary>Where a used rope goes: out of sight.</summary>
     public static readonly Vector2 RopeOff = new(-1000, -150);
 
@@ -44,12 +42,6 @@ public sealed class Level11 : LevelController
 
     public override int MenuPosition => 2;
 
-    public override void Awake()
-    {
-        base.Awake();
-        ins = this;
-    }
-
     public override void Start() => ListenToExercises();
 
     // Once, as soon as the fields are set: the completion handlers of the eight skipping animations.
@@ -59,12 +51,6 @@ public sealed class Level11 : LevelController
         _listening = true;
         foreach (var f in Figures)
             if (f.Skipping != null) f.Skipping.Tracks.Complete += entry => OnExerciseLoop(f, entry);
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ins == this) ins = null;
     }
 
     public override void StartLevel() => GameStartLevel();

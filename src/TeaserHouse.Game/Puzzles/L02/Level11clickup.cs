@@ -1,7 +1,6 @@
 using System.Numerics;
-using TeaserHouse.Engine.Input;
-using TeaserHouse.Engine.Scene;
 using TeaserHouse.Engine.Ui;
+using TeaserHouse.Game.Framework;
 
 namespace TeaserHouse.Game.Puzzles.L02;
 
@@ -9,38 +8,20 @@ namespace TeaserHouse.Game.Puzzles.L02;
 /// A tap that reveals: the television shows the dinosaur, the curtain the horse, the door the cat.
 /// The same piece serves a window that changes on a downward swipe.
 /// </summary>
-public sealed class Level11clickup : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Level11clickup : TapPiece
 {
-    public Vector2 startTouchPosition, endTouchPosition;
-    public bool isSwiping = true;
     public Image? image1, image2;
 
     /// <summary>Screen pixels a downward swipe must exceed to change the window.</summary>
     public float swipeThreshold = 50f;
 
-    public void OnPointerDown(PointerEventData e)
-    {
-        startTouchPosition = e.position;
-        isSwiping = true;
-    }
+    protected override bool DisarmOnRelease => true;
+    protected override bool EndAtRelease => true;
 
-    public void OnDrag(PointerEventData e)
-    {
-        if (isSwiping) endTouchPosition = e.position;
-    }
-
-    public void OnPointerUp(PointerEventData e)
-    {
-        if (!isSwiping) return;
-        endTouchPosition = e.position;
-        CheckSwipe();
-        isSwiping = false;
-    }
-
-    private void CheckSwipe()
+    protected override bool Act(string pieceName, Vector2 swipe)
     {
         var level = Level11.ins;
-        switch (Node.Name)
+        switch (pieceName)
         {
             case "tivi":
                 SwapPictures();
@@ -55,9 +36,12 @@ public sealed class Level11clickup : Component, IPointerDownHandler, IDragHandle
                 level?.meobeo?.Node.SetActive(true);
                 break;
             case "Cuaso1":
-                if (startTouchPosition.Y - endTouchPosition.Y > swipeThreshold) SwapPictures();
+                if (Swiped(swipe, SwipeDirection.Down, swipeThreshold)) SwapPictures();
                 break;
+            default:
+                return false;
         }
+        return true;
     }
 
     private void SwapPictures()

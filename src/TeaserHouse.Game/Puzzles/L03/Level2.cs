@@ -9,10 +9,8 @@ using TeaserHouse.Game.Shell;
 namespace TeaserHouse.Game.Puzzles.L03;
 
 /// <summary>Level 3: six objects hidden in the garden; each tap on one finds it, the sixth wins.</summary>
-public sealed class Level2 : LevelController, IStagedHintLevel
+public sealed class Level2 : LevelController<Level2>, IStagedHintLevel
 {
-    public static Level2? ins { get => World.Current.Singleton<Level2>(); set => World.Current.SetSingleton(value); }
-
     public const string Special = "nam5";
 
     public Image?[] img { get; set; } = new Image?[6];
@@ -32,18 +30,6 @@ public sealed class Level2 : LevelController, IStagedHintLevel
     public float foundAlpha = 0.7f, glowSeconds = 1f;
 
     public override int MenuPosition => 3;
-
-    public override void Awake()
-    {
-        base.Awake();
-        ins = this;
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ins == this) ins = null;
-    }
 
     public override void StartLevel() => StartGameLevel2();
 
