@@ -36,8 +36,6 @@ public sealed class Level1 : LevelController<Level1>
     /// <summary>How long a counted feeding's speech line stays, and the wait before the win.</summary>
     public float speechSeconds = 1.5f, cheeseSpeechSeconds = 2f, winDelay = 2f;
 
-    // Steps still pending from this attempt; a new start drops them, so none lands in the next one.
-    private readonly List<TimerHandle> _pending = new();
 
     public override int MenuPosition => 1;
 
@@ -186,22 +184,6 @@ public sealed class Level1 : LevelController<Level1>
         if (World.Prefs.GetInt(PrefKeys.HintTutorialStep) != 0 || GameManager.ins?.overGame != 4) return;
         GameHooks.Level1Guide?.HOW3();
         World.Prefs.SetInt(PrefKeys.HintTutorialStep, 1);
-    }
-
-    /// <summary>A delayed step of this attempt; it is dropped when the level starts again or is no longer on screen.</summary>
-    public void Later(float seconds, Action action)
-    {
-        _pending.RemoveAll(h => h.IsDone);
-        _pending.Add(World.Scheduler.Delay(seconds, () =>
-        {
-            if (Node.ActiveInHierarchy) action();
-        }, owner: this));
-    }
-
-    private void CancelPending()
-    {
-        foreach (var h in _pending) h.Cancel();
-        _pending.Clear();
     }
 
     public void PlaySound(int index)
